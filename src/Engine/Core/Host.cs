@@ -1,0 +1,162 @@
+using Quorvel.Engine.Input;
+using Quorvel.Engine.Maths;
+using Quorvel.Engine.Storage;
+
+namespace Quorvel.Engine.Core;
+
+/// <summary>
+/// One running engine: its clocks, objects, scenes, services and systems, and the frame loop that drives them.
+/// Behaviour code reaches it through <see cref="Current"/>; tests start a fresh one each.
+/// </summary>
+public abstract class Host : IDisposable
+{
+    [ThreadStatic] private static Host? threadCurrent;
+    private static Host? lastCreated;
+    private readonly List<IEngineSystem> systems = new();
+    private readonly Dictionary<Type, object> services = new();
+
+    /// <summary>The host of this thread, or the last one created when the thread has none.</summary>
+    public static Host Current => threadCurrent ?? lastCreated ?? throw new InvalidOperationException("No engine host is running.");
+
+    protected Host(HostOptions options)
+    {
+        MakeCurrent();
+        Options = options;
+        Time = new FrameTime(ReadClock);
+        Log = new Log(() => Time.FrameCount);
+        Random = new GameRandom(options.Seed);
+        Objects = new ObjectWorld(this);
+        Routines = new RoutineRunner(this);
+        Calls = new CallScheduler(this);
+        Scenes = new SceneManager(this);
+        Pools = new ObjectPools(this);
+        Input = new InputState();
+        DataFolder = options.DataFolder;
+        Prefs = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
+        AddSystem(new PreferenceSaver(Prefs));
+    }
+
+    public HostOptions Options { get; }
+    public FrameTime Time { get; }
+    public Log Log { get; }
+    public GameRandom Random { get; }
+    public ObjectWorld Objects { get; }
+    public RoutineRunner Routines { get; }
+    public CallScheduler Calls { get; }
+    public SceneManager Scenes { get; }
+    public ObjectPools Pools { get; }
+    public ResourceRegistry Resources { get; } = new();
+    public InputState Input { get; }
+    public PreferenceStore Prefs { get; }
+    public string DataFolder { get; }
+
+    /// <summary>Exceptions thrown by components and caught by the engine during this run.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>Set by the app to end the run at the end of this frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    public IReadOnlyList<IEngineSystem> Systems => systems;
+
+    /// <summary>Makes this host the one behaviour code sees on this thread.</summary>
+    public void MakeCurrent()
+    {
+        threadCurrent = this;
+        lastCreated = this;
+    }
+
+    protected abstract double ReadClock();
+
+    public void AddSystem(IEngineSystem system)
+    {
+        systems.Add(system);
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        services[system.GetType()] = system;
+    }
+
+    /// <summary>A registered system or service by type, or null.</summary>
+    public T? Get<T>() where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var found)) return (T)found;
+        foreach (var s in services.Values) if (s is T match) return match;
+        return null;
+    }
+
+    /// <summary>Registers a service that is not a frame system (platform stand-ins, settings).</summary>
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    internal void ReportException(Exception e, string where)
+    {
+        ExceptionCount++;
+        Log.Error($"Exception in {where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    /// <summary>Runs one frame that covers the given real seconds.</summary>
+    public void RunFrame(float realDelta)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realDelta);
+
+        // 1. Input.
+        foreach (var s in systems) Guard(s, static (sys, _) => sys.BeginFrame(), 0f);
+
+        // 2. Fixed steps.
+        Objects.RunStarts();
+        while (Time.NextFixedStep())
+        {
+            Objects.RunList(Objects.FixedList, Callback.FixedUpdate);
+            Routines.ResumeFixed();
+            float dt = Time.FixedDeltaTime;
+            foreach (var s in systems) Guard(s, static (sys, d) => sys.FixedStep(d), dt);
+        }
+        Time.EndFixedSteps();
+
+        // 3. Start, then update.
+        Objects.RunStarts();
+        Objects.RunList(Objects.UpdateList, Callback.Update);
+
+        // 4. Delayed calls, routines, loads.
+        Calls.RunDue();
+        Routines.ResumeFrame();
+        Scenes.AdvanceAsync();
+
+        // 5. Animation.
+        float delta = Time.DeltaTime;
+        foreach (var s in systems) Guard(s, static (sys, d) => sys.Animate(d), delta);
+
+        // 6. Late update.
+        Objects.RunList(Objects.LateList, Callback.LateUpdate);
+        foreach (var s in systems) Guard(s, static (sys, _) => sys.AfterLateUpdate(), 0f);
+
+        // 7. Drawing.
+        foreach (var s in systems) Guard(s, static (sys, _) => sys.Draw(), 0f);
+
+        // 8. End of frame.
+        Routines.ResumeEndOfFrame();
+        Objects.ProcessDespawns();
+        Objects.ProcessDestroys();
+        foreach (var s in systems) Guard(s, static (sys, _) => sys.EndFrame(), 0f);
+        Scenes.ApplyPendingSwitch();
+    }
+
+    private void Guard(IEngineSystem system, Action<IEngineSystem, float> call, float value)
+    {
+        try { call(system, value); }
+        catch (Exception e) { ReportException(e, system.GetType().Name); }
+    }
+
+    /// <summary>Ends the run: quit callbacks, systems shut down, preferences saved.</summary>
+    public virtual void Dispose()
+    {
+        Objects.Broadcast(Callback.OnApplicationQuit);
+        foreach (var s in systems) Guard(s, static (sys, _) => sys.Shutdown(), 0f);
+        Prefs.Save();
+        GC.SuppressFinalize(this);
+    }
+}
+
+public sealed record HostOptions
+{
+    public int Seed { get; init; } = Environment.TickCount;
+    public required string DataFolder { get; init; }
+}

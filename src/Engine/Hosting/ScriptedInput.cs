@@ -1,0 +1,69 @@
+using System.Numerics;
+using Quorvel.Engine.Input;
+
+namespace Quorvel.Engine.Hosting;
+
+/// <summary>
+/// Input written by a test or a tour: keys held or tapped, the mouse moved and pressed, touches set by hand.
+/// A tap presses in one frame and releases in the next.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly HashSet<Key> held = new();
+    private readonly List<Key> tapped = new();
+    private readonly bool[] buttons = new bool[3];
+    private readonly Queue<Action> nextFrame = new();
+    private readonly Queue<Action> queued = new();
+    private List<Touch>? touches;
+
+    public Vector2 MousePosition { get; set; }
+
+    public void Hold(Key key) => held.Add(key);
+    public void Release(Key key) => held.Remove(key);
+
+    /// <summary>The key goes down and up within the next frame.</summary>
+    public void TapKey(Key key) => tapped.Add(key);
+
+    public void MouseDown(Vector2 position, int button = 0) { MousePosition = position; buttons[button] = true; }
+    public void MouseMove(Vector2 position) => MousePosition = position;
+    public void MouseUp(int button = 0) => buttons[button] = false;
+
+    /// <summary>Left click at a point: down in the next frame, up in the frame after.</summary>
+    public void Tap(Vector2 position)
+    {
+        MouseDown(position);
+        queued.Enqueue(() => MouseUp());
+    }
+
+    /// <summary>Presses at one point, moves to another over the given frames, then releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 5)
+    {
+        MouseDown(from);
+        for (int i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)frames);
+            queued.Enqueue(() => MouseMove(p));
+        }
+        queued.Enqueue(() => MouseUp());
+    }
+
+    /// <summary>Sets the touches of every following frame by hand (null: derive touch 0 from the mouse again).</summary>
+    public void SetTouches(params Touch[]? value) => touches = value is null ? null : new List<Touch>(value);
+
+    public InputFrame Poll()
+    {
+        while (nextFrame.Count > 0) nextFrame.Dequeue()();
+        // Steps queued now run at the start of the following frame.
+        while (queued.Count > 0) nextFrame.Enqueue(queued.Dequeue());
+        var frame = new InputFrame
+        {
+            HeldKeys = held.ToArray(),
+            TappedKeys = tapped.ToArray(),
+            MouseButtons = (bool[])buttons.Clone(),
+            MousePosition = MousePosition,
+            Touches = touches?.ToArray(),
+        };
+        tapped.Clear();
+        return frame;
+    }
+}
