@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Hosting;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Quorvel.Engine.Raylib;
+
+/// <summary>
+/// The desktop host: a resizable raylib window (1280×720 by default) at 60 frames a second, real clocks, mouse
+/// and keyboard input. Escape does not close the window; it is the app's back key.
+/// </summary>
+public sealed class RaylibHost : Host
+{
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<IWindowPainter> painters = new();
+    private bool focused = true;
+
+    private RaylibHost(HostOptions options, int width, int height, string title) : base(options)
+    {
+        Log.ToConsole = true;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(width, height, title);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(TargetFrameRate);
+        AddSystem(new InputSystem(base.Input, new RaylibInput(base.Input)));
+    }
+
+    /// <summary>Opens the window, or returns null with the reason when there is no display.</summary>
+    public static RaylibHost? TryCreate(HostOptions options, out string? whyNot, int width = 1280, int height = 720, string title = "Quorvel")
+    {
+        whyNot = DisplayProbe.WhyNoDisplay();
+        return whyNot is null ? new RaylibHost(options, width, height, title) : null;
+    }
+
+    public int TargetFrameRate { get; private set; } = 60;
+
+    public void SetTargetFrameRate(int fps)
+    {
+        TargetFrameRate = fps <= 0 ? 60 : fps;
+        RL.SetTargetFPS(TargetFrameRate);
+    }
+
+    /// <summary>Background colour painted before every painter.</summary>
+    public Color ClearColor { get; set; } = new(24, 40, 64, 255);
+
+    public void AddPainter(IWindowPainter painter)
+    {
+        painters.Add(painter);
+        painters.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    protected override double ReadClock() => clock.Elapsed.TotalSeconds;
+
+    /// <summary>
+    /// Runs frames until the window closes, the app quits or <paramref name="maxFrames"/> have run. When a
+    /// screenshot path is given, the last frame is written there as PNG.
+    /// </summary>
+    public void Run(int? maxFrames = null, string? screenshotPath = null)
+    {
+        int frames = 0;
+        while (!RL.WindowShouldClose() && !QuitRequested && (maxFrames is null || frames < maxFrames))
+        {
+            frames++;
+            NotifyFocus();
+            RunFrame(RL.GetFrameTime());
+            bool last = maxFrames is not null && frames == maxFrames;
+            Paint(last ? screenshotPath : null);
+        }
+    }
+
+    private void Paint(string? screenshotPath)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(ClearColor);
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        foreach (var painter in painters)
+        {
+            try { painter.Paint(width, height); }
+            catch (Exception e) { ReportException(e, painter.GetType().Name); }
+        }
+        if (screenshotPath is not null) WriteScreenshot(screenshotPath);
+        RL.EndDrawing();
+    }
+
+    /// <summary>Reads the frame being drawn and writes it as PNG (raylib's own call ignores folders).</summary>
+    private void WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            if (!RL.ExportImage(image, path)) Log.Error($"Screenshot: could not write {path}");
+            else Log.Info($"Screenshot written: {path}");
+        }
+        finally { RL.UnloadImage(image); }
+    }
+
+    private void NotifyFocus()
+    {
+        bool now = RL.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        Objects.Broadcast(Callback.OnApplicationFocus, now);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (RL.IsWindowReady()) RL.CloseWindow();
+    }
+}

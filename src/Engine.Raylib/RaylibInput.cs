@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quorvel.Engine.Input;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Quorvel.Engine.Raylib;
+
+/// <summary>Keyboard and mouse from the raylib window; positions turned to a bottom-left origin.</summary>
+internal sealed class RaylibInput : IInputSource
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] keyMap = BuildKeyMap();
+    private readonly List<Key> held = new(16);
+    private readonly bool[] buttons = new bool[3];
+    private readonly InputState state;
+
+    public RaylibInput(InputState state) { this.state = state; }
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        map.AddRange([
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        ]);
+        return map.ToArray();
+    }
+
+    public InputFrame Poll()
+    {
+        held.Clear();
+        foreach (var (key, raylib) in keyMap) if (RL.IsKeyDown(raylib)) held.Add(key);
+        buttons[0] = RL.IsMouseButtonDown(MouseButton.Left);
+        buttons[1] = RL.IsMouseButtonDown(MouseButton.Right);
+        buttons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
+        int height = RL.GetScreenHeight();
+        state.ScreenSize = new Vector2(RL.GetScreenWidth(), height);
+        var mouse = RL.GetMousePosition();
+        return new InputFrame
+        {
+            HeldKeys = held,
+            MouseButtons = buttons,
+            MousePosition = new Vector2(mouse.X, height - mouse.Y),
+            MouseWheel = RL.GetMouseWheelMove(),
+        };
+    }
+}
