@@ -1,1 +1,71 @@
-System.Console.WriteLine("hi");
+using Quorvel;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Hosting;
+using Quorvel.Engine.Raylib;
+using Quorvel.Engine.Storage;
+using Quorvel.Game.App;
+
+const int ExitOk = 0, ExitBadStart = 2, ExitComponentThrew = 3;
+
+var options = ProgramOptions.Parse(args, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine($"Quorvel: {error}");
+    Console.Error.WriteLine(ProgramOptions.Usage);
+    return ExitBadStart;
+}
+if (options.Help)
+{
+    Console.WriteLine(ProgramOptions.Usage);
+    return ExitOk;
+}
+
+var hostOptions = new HostOptions
+{
+    Seed = options.Seed ?? Environment.TickCount,
+    DataFolder = DataFolder.Resolve(options.DataFolder),
+};
+
+Host host;
+if (options.Headless)
+{
+    var headless = new HeadlessHost(hostOptions.Seed, hostOptions.DataFolder);
+    headless.Log.Captured = null;
+    headless.Log.ToConsole = true;
+    host = headless;
+}
+else
+{
+    var window = RaylibHost.TryCreate(hostOptions, out var whyNot, title: options.Edition.ProductName);
+    if (window is null)
+    {
+        Console.Error.WriteLine($"Quorvel: {whyNot}");
+        return ExitBadStart;
+    }
+    window.AddPainter(new StatusPainter(window, options.Edition.ProductName));
+    host = window;
+}
+
+using (host)
+{
+    if (options.Scene is not null && !SceneExists(host, options))
+    {
+        Console.Error.WriteLine($"Quorvel: no scene named {options.Scene}");
+        return ExitBadStart;
+    }
+    GameApp.Start(host, options.Edition, options.Scene);
+    if (host is RaylibHost raylib) raylib.Run(options.Frames, options.Screenshot);
+    else RunHeadless((HeadlessHost)host, options.Frames);
+    return host.ExceptionCount > 0 ? ExitComponentThrew : ExitOk;
+}
+
+static bool SceneExists(Host host, ProgramOptions options)
+{
+    GameApp.Prepare(host, options.Edition);
+    return host.Scenes.Exists(options.Scene!);
+}
+
+static void RunHeadless(HeadlessHost host, int? frames)
+{
+    for (int i = 0; (frames is null || i < frames) && !host.QuitRequested; i++) host.Step();
+}
