@@ -16,9 +16,8 @@ public sealed class RaylibHost : Host
     private readonly List<IWindowPainter> painters = new();
     private bool focused = true;
 
-    private RaylibHost(HostOptions options, int width, int height, string title) : base(options)
+    private RaylibHost(HostOptions options, int width, int height, string title) : base(options with { LogToConsole = true })
     {
-        Log.ToConsole = true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(width, height, title);

@@ -29,10 +29,7 @@ var hostOptions = new HostOptions
 Host host;
 if (options.Headless)
 {
-    var headless = new HeadlessHost(hostOptions.Seed, hostOptions.DataFolder);
-    headless.Log.Captured = null;
-    headless.Log.ToConsole = true;
-    host = headless;
+    host = new HeadlessHost(hostOptions with { LogToConsole = true });
 }
 else
 {

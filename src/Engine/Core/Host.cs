@@ -12,7 +12,9 @@ public abstract class Host : IDisposable
 {
     [ThreadStatic] private static Host? threadCurrent;
     private static Host? lastCreated;
-    private readonly List<IEngineSystem> systems = new();
+    // Replaced, never changed in place, so a system added during a frame (an animator or audio source created
+    // by a callback) does not disturb the loop that is running; it joins at the next phase.
+    private List<IEngineSystem> systems = new();
     private readonly Dictionary<Type, object> services = new();
 
     /// <summary>The host of this thread, or the last one created when the thread has none.</summary>
@@ -23,7 +25,11 @@ public abstract class Host : IDisposable
         MakeCurrent();
         Options = options;
         Time = new FrameTime(ReadClock);
-        Log = new Log(() => Time.FrameCount);
+        Log = new Log(() => Time.FrameCount)
+        {
+            Captured = options.CaptureLog ? new List<LogEntry>() : null,
+            ToConsole = options.LogToConsole,
+        };
         Random = new GameRandom(options.Seed);
         Objects = new ObjectWorld(this);
         Routines = new RoutineRunner(this);
@@ -69,8 +75,9 @@ public abstract class Host : IDisposable
 
     public void AddSystem(IEngineSystem system)
     {
-        systems.Add(system);
-        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        var next = new List<IEngineSystem>(systems) { system };
+        next.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        systems = next;
         services[system.GetType()] = system;
     }
 
@@ -115,10 +122,10 @@ public abstract class Host : IDisposable
         Objects.RunStarts();
         Objects.RunList(Objects.UpdateList, Callback.Update);
 
-        // 4. Delayed calls, routines, loads.
+        // 4. Loads progress, then delayed calls and routines.
+        Scenes.AdvanceAsync();
         Calls.RunDue();
         Routines.ResumeFrame();
-        Scenes.AdvanceAsync();
 
         // 5. Animation.
         float delta = Time.DeltaTime;
@@ -159,4 +166,6 @@ public sealed record HostOptions
 {
     public int Seed { get; init; } = Environment.TickCount;
     public required string DataFolder { get; init; }
+    public bool CaptureLog { get; init; }
+    public bool LogToConsole { get; init; }
 }

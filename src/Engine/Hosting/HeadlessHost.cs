@@ -12,13 +12,16 @@ public sealed class HeadlessHost : Host
     private double clock;
     private readonly bool ownsDataFolder;
 
+    /// <summary>A test host: log captured, temporary data folder unless one is given.</summary>
     public HeadlessHost(int seed = 1, string? dataFolder = null)
-        : this(new HostOptions { Seed = seed, DataFolder = dataFolder ?? MakeTempFolder() }, dataFolder is null) { }
+        : this(new HostOptions { Seed = seed, DataFolder = dataFolder ?? MakeTempFolder(), CaptureLog = true }, dataFolder is null) { }
+
+    /// <summary>A host for a headless run of the program, with the given options.</summary>
+    public HeadlessHost(HostOptions options) : this(options, ownsDataFolder: false) { }
 
     private HeadlessHost(HostOptions options, bool ownsDataFolder) : base(options)
     {
         this.ownsDataFolder = ownsDataFolder;
-        Log.Captured = new List<LogEntry>();
         Input = new ScriptedInput();
         AddSystem(new InputSystem(base.Input, Input));
     }
