@@ -15,6 +15,9 @@ public sealed class ScriptedInput : IInputSource
     private readonly Queue<Action> nextFrame = new();
     private readonly Queue<Action> queued = new();
     private List<Touch>? touches;
+    private readonly List<Key> heldNow = new();
+    private readonly List<Key> tappedNow = new();
+    private readonly bool[] buttonsNow = new bool[3];
 
     public Vector2 MousePosition { get; set; }
 
@@ -55,15 +58,20 @@ public sealed class ScriptedInput : IInputSource
         while (nextFrame.Count > 0) nextFrame.Dequeue()();
         // Steps queued now run at the start of the following frame.
         while (queued.Count > 0) nextFrame.Enqueue(queued.Dequeue());
-        var frame = new InputFrame
-        {
-            HeldKeys = held.ToArray(),
-            TappedKeys = tapped.ToArray(),
-            MouseButtons = (bool[])buttons.Clone(),
-            MousePosition = MousePosition,
-            Touches = touches?.ToArray(),
-        };
+        // The frame's lists are reused: the input state copies what it needs.
+        heldNow.Clear();
+        foreach (var key in held) heldNow.Add(key);
+        tappedNow.Clear();
+        tappedNow.AddRange(tapped);
         tapped.Clear();
-        return frame;
+        Array.Copy(buttons, buttonsNow, 3);
+        return new InputFrame
+        {
+            HeldKeys = heldNow,
+            TappedKeys = tappedNow,
+            MouseButtons = buttonsNow,
+            MousePosition = MousePosition,
+            Touches = touches,
+        };
     }
 }

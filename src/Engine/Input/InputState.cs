@@ -53,11 +53,12 @@ public sealed class InputState
     {
         pressed.Clear();
         released.Clear();
-        foreach (var key in frame.HeldKeys) if (!held.Contains(key)) pressed.Add(key);
-        foreach (var key in held) if (!frame.HeldKeys.Contains(key)) released.Add(key);
-        foreach (var key in frame.TappedKeys) { pressed.Add(key); released.Add(key); }
+        var heldNow = frame.HeldKeys;
+        for (int i = 0; i < heldNow.Count; i++) if (!held.Contains(heldNow[i])) pressed.Add(heldNow[i]);
+        foreach (var key in held) if (!Contains(heldNow, key)) released.Add(key);
+        for (int i = 0; i < frame.TappedKeys.Count; i++) { pressed.Add(frame.TappedKeys[i]); released.Add(frame.TappedKeys[i]); }
         held.Clear();
-        foreach (var key in frame.HeldKeys) held.Add(key);
+        for (int i = 0; i < heldNow.Count; i++) held.Add(heldNow[i]);
 
         for (int b = 0; b < 3; b++)
         {
@@ -74,8 +75,14 @@ public sealed class InputState
         MouseWheel = frame.MouseWheel;
 
         touches.Clear();
-        if (frame.Touches is not null) touches.AddRange(frame.Touches);
+        if (frame.Touches is { } given) for (int i = 0; i < given.Count; i++) touches.Add(given[i]);
         else if (MouseAsTouch) AddTouchFromMouse();
+    }
+
+    private static bool Contains(IReadOnlyList<Key> keys, Key key)
+    {
+        for (int i = 0; i < keys.Count; i++) if (keys[i] == key) return true;
+        return false;
     }
 
     private void AddTouchFromMouse()
@@ -101,9 +108,9 @@ public sealed class InputState
 /// <summary>One frame of raw device state handed to <see cref="InputState.Apply"/>.</summary>
 public readonly struct InputFrame
 {
-    public required IReadOnlyCollection<Key> HeldKeys { get; init; }
+    public required IReadOnlyList<Key> HeldKeys { get; init; }
     /// <summary>Keys pressed and released within the frame.</summary>
-    public IReadOnlyCollection<Key> TappedKeys { get; init; }
+    public IReadOnlyList<Key> TappedKeys { get; init; }
     public required bool[] MouseButtons { get; init; }
     public Vector2 MousePosition { get; init; }
     public float MouseWheel { get; init; }
