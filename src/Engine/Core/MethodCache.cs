@@ -47,6 +47,9 @@ internal sealed class MethodTarget
 
     public bool ReturnsEnumerator { get; }
 
+    /// <summary>The type of the one parameter, or null for a parameterless method.</summary>
+    public Type? ParameterType => parameterType;
+
     /// <summary>Calls the method; a one-parameter method gets the argument converted (numbers) or its default.</summary>
     public object? Call(object target, object? argument)
     {

@@ -1,0 +1,8 @@
+namespace Quorvel.Engine.Animation;
+
+public enum ConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }
+
+/// <summary>
+/// One test of a transition: a bool or trigger is set (If) or clear (IfNot), or a number compares with a threshold.
+/// </summary>
+public readonly record struct AnimatorCondition(string Parameter, ConditionMode Mode, float Threshold = 0f);
