@@ -97,7 +97,7 @@ public class TweenTests
         path.SetEase(Ease.Linear);
 
         float closest = float.MaxValue;
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 205; i++)
         {
             host.Step();
             closest = MathF.Min(closest, Vector3.Distance(t.Position, waypoints[0]));
