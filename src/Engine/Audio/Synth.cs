@@ -1,0 +1,165 @@
+namespace Quorvel.Engine.Audio;
+
+public enum Waveform { Sine, Square, Triangle, Saw, Noise }
+
+/// <summary>Attack, decay, sustain level and release of a note, in seconds (sustain 0..1).</summary>
+public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+{
+    public static readonly Envelope Pluck = new(0.005f, 0.12f, 0.3f, 0.15f);
+    public static readonly Envelope Pad = new(0.2f, 0.3f, 0.8f, 0.5f);
+    public static readonly Envelope Click = new(0.001f, 0.02f, 0f, 0.01f);
+
+    /// <summary>Level at a time into a note that is held for a duration, then released.</summary>
+    public float LevelAt(float t, float held)
+    {
+        if (t < 0f) return 0f;
+        float level = t < Attack ? t / MathF.Max(Attack, 1e-6f)
+            : t < Attack + Decay ? 1f - (1f - Sustain) * (t - Attack) / MathF.Max(Decay, 1e-6f)
+            : Sustain;
+        if (t <= held) return level;
+        float r = (t - held) / MathF.Max(Release, 1e-6f);
+        float atRelease = LevelAt(held, held);
+        return r >= 1f ? 0f : atRelease * (1f - r);
+    }
+}
+
+/// <summary>One note of a sequence: when it starts and how long it is held, its pitch and loudness.</summary>
+public readonly record struct Note(float Start, float Duration, float Frequency, float Volume = 0.5f)
+{
+    /// <summary>Frequency of a note number (69 = A at 440 Hz, 60 = middle C).</summary>
+    public static float FrequencyOf(int noteNumber) => 440f * MathF.Pow(2f, (noteNumber - 69) / 12f);
+}
+
+/// <summary>
+/// A small synthesizer writing into mono sample buffers: tones with pitch glides, noise, envelopes, simple
+/// filters, mixing and note sequences. Deterministic for a given seed.
+/// </summary>
+public sealed class Synth
+{
+    private readonly float[] buffer;
+    private uint noiseState;
+
+    public Synth(float seconds, int sampleRate = 22050, uint seed = 1)
+    {
+        SampleRate = sampleRate;
+        buffer = new float[Math.Max(1, (int)MathF.Ceiling(seconds * sampleRate))];
+        noiseState = seed == 0 ? 1u : seed;
+    }
+
+    public int SampleRate { get; }
+    public Span<float> Samples => buffer;
+    public float Seconds => (float)buffer.Length / SampleRate;
+
+    /// <summary>Adds a tone gliding from one frequency to another, under an envelope, from a start time.</summary>
+    public Synth Tone(float start, float duration, float fromHz, float toHz, Waveform wave = Waveform.Sine, float volume = 0.5f, Envelope? envelope = null)
+    {
+        var env = envelope ?? new Envelope(0.005f, 0f, 1f, 0.01f);
+        int first = Math.Max(0, (int)(start * SampleRate));
+        int last = Math.Min(buffer.Length, (int)((start + duration + env.Release) * SampleRate));
+        double phase = 0;
+        for (int i = first; i < last; i++)
+        {
+            float t = (float)(i - first) / SampleRate;
+            float k = duration > 0f ? Math.Clamp(t / duration, 0f, 1f) : 1f;
+            float hz = fromHz + (toHz - fromHz) * k;
+            phase += hz / SampleRate;
+            buffer[i] += Oscillator(wave, phase) * volume * env.LevelAt(t, duration);
+        }
+        return this;
+    }
+
+    public Synth Tone(float start, float duration, float hz, Waveform wave = Waveform.Sine, float volume = 0.5f, Envelope? envelope = null) =>
+        Tone(start, duration, hz, hz, wave, volume, envelope);
+
+    public Synth Noise(float start, float duration, float volume = 0.3f, Envelope? envelope = null) =>
+        Tone(start, duration, 0f, 0f, Waveform.Noise, volume, envelope);
+
+    /// <summary>Plays each note with a waveform and envelope.</summary>
+    public Synth Sequence(IEnumerable<Note> notes, Waveform wave = Waveform.Square, Envelope? envelope = null)
+    {
+        foreach (var n in notes) Tone(n.Start, n.Duration, n.Frequency, wave, n.Volume, envelope ?? Envelope.Pluck);
+        return this;
+    }
+
+    /// <summary>One-pole low-pass over a time range (the whole buffer by default).</summary>
+    public Synth LowPass(float cutoffHz, float start = 0f, float duration = float.PositiveInfinity)
+    {
+        float a = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / SampleRate);
+        var (from, to) = Range(start, duration);
+        float y = 0f;
+        for (int i = from; i < to; i++) buffer[i] = y += a * (buffer[i] - y);
+        return this;
+    }
+
+    /// <summary>One-pole high-pass over a time range.</summary>
+    public Synth HighPass(float cutoffHz, float start = 0f, float duration = float.PositiveInfinity)
+    {
+        float rc = 1f / (2f * MathF.PI * cutoffHz), dt = 1f / SampleRate, a = rc / (rc + dt);
+        var (from, to) = Range(start, duration);
+        float prevIn = 0f, prevOut = 0f;
+        for (int i = from; i < to; i++)
+        {
+            float x = buffer[i];
+            prevOut = a * (prevOut + x - prevIn);
+            prevIn = x;
+            buffer[i] = prevOut;
+        }
+        return this;
+    }
+
+    /// <summary>Multiplies a time range by a gain; with a release it fades out to the end of the range.</summary>
+    public Synth Gain(float gain, float start = 0f, float duration = float.PositiveInfinity)
+    {
+        var (from, to) = Range(start, duration);
+        for (int i = from; i < to; i++) buffer[i] *= gain;
+        return this;
+    }
+
+    /// <summary>Adds other samples (same rate) at a time.</summary>
+    public Synth Mix(ReadOnlySpan<float> other, float start = 0f, float gain = 1f)
+    {
+        int first = (int)(start * SampleRate);
+        for (int i = 0; i < other.Length && first + i < buffer.Length; i++)
+            if (first + i >= 0) buffer[first + i] += other[i] * gain;
+        return this;
+    }
+
+    /// <summary>Scales so the loudest sample has the given level (silence stays silent).</summary>
+    public Synth Normalize(float peak = 0.9f)
+    {
+        float max = 0f;
+        foreach (var s in buffer) max = MathF.Max(max, MathF.Abs(s));
+        if (max > 0f) Gain(peak / max);
+        return this;
+    }
+
+    public AudioClip ToClip(string name) => AudioClip.FromSamples(name, buffer, 1, SampleRate);
+
+    private (int, int) Range(float start, float duration)
+    {
+        int from = Math.Clamp((int)(start * SampleRate), 0, buffer.Length);
+        int to = float.IsPositiveInfinity(duration) ? buffer.Length : Math.Clamp((int)((start + duration) * SampleRate), from, buffer.Length);
+        return (from, to);
+    }
+
+    private float Oscillator(Waveform wave, double phase)
+    {
+        double p = phase - Math.Floor(phase);
+        return wave switch
+        {
+            Waveform.Sine => (float)Math.Sin(2 * Math.PI * p),
+            Waveform.Square => p < 0.5 ? 1f : -1f,
+            Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
+            Waveform.Saw => (float)(2 * p - 1),
+            _ => NextNoise(),
+        };
+    }
+
+    private float NextNoise()
+    {
+        noiseState ^= noiseState << 13;
+        noiseState ^= noiseState >> 17;
+        noiseState ^= noiseState << 5;
+        return noiseState / (float)uint.MaxValue * 2f - 1f;
+    }
+}

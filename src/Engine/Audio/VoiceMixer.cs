@@ -1,0 +1,64 @@
+namespace Quorvel.Engine.Audio;
+
+/// <summary>Adds one clip, resampled by pitch, into a stereo mix; the inner loop of the mixer.</summary>
+internal static class VoiceMixer
+{
+    /// <summary>
+    /// Mixes frames of a clip from a position (samples per channel, fractional) at a pitch. Returns false when a
+    /// clip that does not loop ran out (the position is then past its end or before its start).
+    /// </summary>
+    public static bool Mix(AudioClip clip, ref double position, float pitch, bool loop, float gain, Span<float> stereo, int outRate)
+    {
+        int frames = stereo.Length / 2;
+        int length = clip.Samples;
+        double step = (double)clip.Frequency * pitch / outRate;
+        if (gain == 0f || frames == 0) return Skip(ref position, step * frames, length, loop);
+
+        var data = clip.Data;
+        int channels = clip.Channels;
+        double pos = position;
+        for (int f = 0; f < frames; f++)
+        {
+            int i0 = (int)pos;
+            float frac = (float)(pos - i0);
+            int i1 = i0 + 1 < length ? i0 + 1 : (loop ? 0 : i0);
+            float left, right;
+            if (channels == 1)
+            {
+                float a = data[i0], b = data[i1];
+                left = right = a + (b - a) * frac;
+            }
+            else
+            {
+                int a = i0 * channels, b = i1 * channels;
+                left = data[a] + (data[b] - data[a]) * frac;
+                right = data[a + 1] + (data[b + 1] - data[a + 1]) * frac;
+            }
+            stereo[2 * f] += left * gain;
+            stereo[2 * f + 1] += right * gain;
+
+            pos += step;
+            if (pos >= length || pos < 0)
+            {
+                if (!loop) { position = pos; return false; }
+                pos %= length;
+                if (pos < 0) pos += length;
+            }
+        }
+        position = pos;
+        return true;
+    }
+
+    private static bool Skip(ref double position, double advance, int length, bool loop)
+    {
+        double pos = position + advance;
+        if (pos >= length || pos < 0)
+        {
+            if (!loop) { position = pos; return false; }
+            pos %= length;
+            if (pos < 0) pos += length;
+        }
+        position = pos;
+        return true;
+    }
+}
