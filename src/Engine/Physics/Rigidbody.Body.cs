@@ -140,15 +140,22 @@ public sealed partial class Rigidbody
 
         if (!isKinematic && body.IsActive && !sleepRequested)
         {
-            var v = body.Velocity.ToNumerics();
+            // Written into the body's data: the velocity setters would restart its sleep timer every step.
+            ref var data = ref body.Data;
+            var v = data.Velocity.ToNumerics();
             if (useGravity) v += gravity * dt;
             if (drag > 0f) v /= 1f + drag * dt;
-            body.Velocity = v.ToJ();
-            if (angularDrag > 0f) body.AngularVelocity = (body.AngularVelocity.ToNumerics() / (1f + angularDrag * dt)).ToJ();
+            if ((constraints & RigidbodyConstraints.FreezePosition) != 0) v = Frozen(v, constraints);
+            data.Velocity = v.ToJ();
+            if (angularDrag > 0f) data.AngularVelocity = (data.AngularVelocity.ToNumerics() / (1f + angularDrag * dt)).ToJ();
         }
         VelocityBeforeStep = body.Velocity.ToNumerics();
-        sleepRequested = wakeRequested = false;
     }
+
+    private static Vector3 Frozen(Vector3 v, RigidbodyConstraints c) => new(
+        (c & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : v.X,
+        (c & RigidbodyConstraints.FreezePositionY) != 0 ? 0f : v.Y,
+        (c & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : v.Z);
 
     private void DriveKinematic(Jitter2.Dynamics.RigidBody body, Vector3 position, Quaternion rotation, bool moved, float dt)
     {
@@ -178,6 +185,8 @@ public sealed partial class Rigidbody
     {
         var body = Body!;
         var t = Transform;
+        if (body.IsActive) wakeRequested = false;
+        else sleepRequested = false;
         if (isKinematic)
         {
             if (hasMoveTarget || hasRotateTarget)
