@@ -17,8 +17,10 @@ internal static class TerrainRayTest
         distance = 0f;
         normal = Vector3.UnitY;
         var size = data.Size;
-        var boxMin = new Vector3(0f, minHeight - 1e-3f, 0f);
-        var boxMax = new Vector3(size.X, maxHeight + 1e-3f, size.Z);
+        // A little slack around the grid keeps hits on its outer edges.
+        var slack = new Vector3(1e-3f);
+        var boxMin = new Vector3(0f, minHeight, 0f) - slack;
+        var boxMax = new Vector3(size.X, maxHeight, size.Z) + slack;
         if (!ClipToBox(origin, direction, boxMin, boxMax, out float tEnter, out float tExit)) return false;
         tEnter = MathF.Max(tEnter, 0f);
         tExit = MathF.Min(tExit, maxDistance);
