@@ -18,11 +18,7 @@ public sealed partial class PhysicsWorld
 
     internal readonly List<Terrain> Terrains = new();
 
-    private sealed class HitDistanceOrder : IComparer<RaycastHit>
-    {
-        public static readonly HitDistanceOrder Instance = new();
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
-    }
+    private static readonly Comparison<RaycastHit> HitDistanceOrder = static (x, y) => x.Distance.CompareTo(y.Distance);
 
     private bool Accepts(Collider c) =>
         c.IsLive && (queryMask & (1 << c.GameObject.Layer)) != 0 && (queryTriggers || !c.IsTrigger);
@@ -117,7 +113,7 @@ public sealed partial class PhysicsWorld
             if (Accepts(terrain) && terrain.RayCast(origin, unit, maxDistance, out float distance, out var n))
                 results.Add(new RaycastHit { Collider = terrain, Distance = distance, Point = origin + unit * distance, Normal = n });
         }
-        results.Sort(HitDistanceOrder.Instance);
+        results.Sort(HitDistanceOrder);
         return results.Count;
     }
 

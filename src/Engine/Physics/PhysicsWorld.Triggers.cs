@@ -15,11 +15,8 @@ public sealed partial class PhysicsWorld
 
     private readonly record struct TriggerEvent(Collider First, Collider Second, Phase Phase);
 
-    private sealed class HitOrder : IComparer<TriggerHit>
-    {
-        public static readonly HitOrder Instance = new();
-        public int Compare(TriggerHit x, TriggerHit y) => x.Key.CompareTo(y.Key);
-    }
+    // A cached comparison: sorting through an IComparer makes a delegate on every call.
+    private static readonly Comparison<TriggerHit> HitOrder = static (x, y) => x.Key.CompareTo(y.Key);
 
     // Filled by the broad phase, possibly from worker threads.
     private readonly List<TriggerHit> triggerHits = new();
@@ -41,7 +38,7 @@ public sealed partial class PhysicsWorld
     private void GatherTriggers()
     {
         int step = StepCount;
-        triggerHits.Sort(HitOrder.Instance);
+        triggerHits.Sort(HitOrder);
         for (int i = 0; i < triggerHits.Count; i++)
         {
             var hit = triggerHits[i];

@@ -173,7 +173,6 @@ public class ContactAndTriggerTests
     public void IgnoredLayerPairsPassThrough()
     {
         using var f = new PhysicsFixture();
-        Layers.Define(9, "Land");
         var ground = f.Ground();
         ground.Layer = 9;
         var ball = f.Ball(new Vector3(0f, 0.6f, 0f));

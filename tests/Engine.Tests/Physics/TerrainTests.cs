@@ -70,11 +70,10 @@ public class TerrainTests
     public void RaysFromBelowOrOutsideTheMaskMissAndBallsRestOnTheSurface()
     {
         using var f = new PhysicsFixture();
-        Layers.Define(12, "Land");
         var terrain = Hills(layer: 12);
         Assert.False(Queries.Raycast(new Vector3(0f, 0f, 0f), Vector3.UnitY, 50f));
         Assert.False(Queries.Raycast(new Vector3(0f, 20f, 0f), -Vector3.UnitY, 50f, layerMask: 1 << 4));
-        Assert.True(Queries.Raycast(new Vector3(0f, 20f, 0f), -Vector3.UnitY, 50f, layerMask: Layers.Mask("Land")));
+        Assert.True(Queries.Raycast(new Vector3(0f, 20f, 0f), -Vector3.UnitY, 50f, layerMask: 1 << 12));
 
         var ball = f.Ball(new Vector3(0.3f, 6f, 0.7f), 0.5f);
         f.Host.Step(150);
