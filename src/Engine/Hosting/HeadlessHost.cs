@@ -24,6 +24,7 @@ public sealed class HeadlessHost : Host
         this.ownsDataFolder = ownsDataFolder;
         Input = new ScriptedInput();
         AddSystem(new InputSystem(base.Input, Input));
+        StandardSystems.Add(this);
     }
 
     public new ScriptedInput Input { get; }

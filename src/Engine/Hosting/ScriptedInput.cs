@@ -7,7 +7,7 @@ namespace Quorvel.Engine.Hosting;
 /// Input written by a test or a tour: keys held or tapped, the mouse moved and pressed, touches set by hand.
 /// A tap presses in one frame and releases in the next.
 /// </summary>
-public sealed class ScriptedInput : IInputSource
+public sealed class ScriptedInput : IInputSource, IFocusSource, IControllerSource
 {
     private readonly HashSet<Key> held = new();
     private readonly List<Key> tapped = new();
@@ -20,6 +20,19 @@ public sealed class ScriptedInput : IInputSource
     private readonly bool[] buttonsNow = new bool[3];
 
     public Vector2 MousePosition { get; set; }
+
+    /// <summary>Whether the window has the focus; a change reaches behaviours as the focus callback.</summary>
+    public bool Focused { get; set; } = true;
+
+    /// <summary>The controller layer's stick while set (length at most 1); null leaves it to keys and on-screen controls.</summary>
+    public Vector2? Stick { get; set; }
+
+    private readonly bool[] actions = new bool[ControllerInput.ActionCount + 1];
+
+    /// <summary>Holds or releases a controller action button (1 to 5).</summary>
+    public void HoldAction(int action) => actions[action] = true;
+    public void ReleaseAction(int action) => actions[action] = false;
+    public bool IsActionHeld(int action) => (uint)action < (uint)actions.Length && actions[action];
 
     public void Hold(Key key) => held.Add(key);
     public void Release(Key key) => held.Remove(key);

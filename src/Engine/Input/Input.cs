@@ -4,7 +4,7 @@ using Quorvel.Engine.Core;
 namespace Quorvel.Engine.Input;
 
 /// <summary>The current host's input, for behaviour code.</summary>
-public static class Input
+public static partial class Input
 {
     private static InputState S => Host.Current.Input;
 
