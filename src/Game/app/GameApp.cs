@@ -13,6 +13,7 @@ public static class GameApp
     public static void Prepare(Host host, Edition edition)
     {
         PlayerPrefsKey.ResetRunState();
+        AppLayers.DefineAll();
         Edition = edition;
         host.SetService(edition);
         SceneRegistry.RegisterAll(host.Scenes);

@@ -2,7 +2,10 @@ using Quorvel.Engine.Core;
 
 namespace Quorvel.Game.Scenes;
 
-/// <summary>Every scene of the app by name, and the one the app opens with.</summary>
+/// <summary>
+/// Every scene of the app by name, and the one the app opens with. Later registrations replace earlier ones of
+/// the same name, so a scene's own builder takes over from its placeholder.
+/// </summary>
 public static class SceneRegistry
 {
     public const string FirstScene = "StartScene";
@@ -10,5 +13,9 @@ public static class SceneRegistry
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(FirstScene, StartSceneBuilder.Build);
+        AppScenes.Register(scenes);
+        HomeScenes.Register(scenes);
+        MiniGameScenes.Register(scenes);
+        ShowcaseScenes.Register(scenes);
     }
 }

@@ -1,0 +1,20 @@
+using Quorvel.Engine.Core;
+
+namespace Quorvel.Game.App;
+
+/// <summary>The app's own object layers, named once at start (slots 8 and up).</summary>
+public static class AppLayers
+{
+    public const int PlayerAni = 8;
+    public const int Land = 9;
+    public const int Fish = 10;
+    public const int Octopus = 11;
+
+    public static void DefineAll()
+    {
+        Layers.Define(PlayerAni, "PlayerAni");
+        Layers.Define(Land, "Land");
+        Layers.Define(Fish, "Fish");
+        Layers.Define(Octopus, "Octopus");
+    }
+}

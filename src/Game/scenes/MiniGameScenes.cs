@@ -1,0 +1,11 @@
+using Quorvel.Engine.Core;
+
+namespace Quorvel.Game.Scenes;
+
+/// <summary>The mini-games' scenes.</summary>
+public static class MiniGameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+    }
+}

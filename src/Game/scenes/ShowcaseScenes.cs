@@ -1,0 +1,13 @@
+using Quorvel.Engine.Core;
+
+namespace Quorvel.Game.Scenes;
+
+/// <summary>Developer showcase scenes, opened with --scene.</summary>
+public static class ShowcaseScenes
+{
+    public const string Gallery = "Gallery";
+
+    public static void Register(SceneManager scenes)
+    {
+    }
+}
