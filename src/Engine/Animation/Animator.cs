@@ -67,14 +67,19 @@ public sealed partial class Animator : Behaviour, IAnimated
         }
     }
 
+    // Set when disabled after playing; parameters set before the first enable (by a scene builder) are kept.
+    private bool disabledAfterPlaying;
+
     protected internal override void OnEnable()
     {
-        if (!KeepStateOnDisable || !started) ResetRuntime();
+        if (disabledAfterPlaying && !KeepStateOnDisable) ResetRuntime();
+        disabledAfterPlaying = false;
         AnimationSystem.For(Host.Current).Add(this);
     }
 
     protected internal override void OnDisable()
     {
+        disabledAfterPlaying = started;
         Host.Current.Get<AnimationSystem>()?.Remove(this);
     }
 

@@ -249,4 +249,30 @@ public class AnimatorTests
         Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Test|Idle"));
         Assert.Equal(0f, NeckAngleX(neck), 1);
     }
+
+    [Fact]
+    public void Values_set_by_a_builder_before_the_first_enable_are_kept_and_clones_play_on_their_own()
+    {
+        var (host, rig, _) = MakeRig();
+        using var _h = host;
+        var g = IdleWalkGraph(out var idle, out var walk);
+        idle.AddTransition(walk).When("Move", ConditionMode.Greater, 0f).WithDuration(0f);
+        Animator a;
+        using (host.Objects.DeferAwake())
+        {
+            a = rig.AddComponent<Animator>();
+            a.Controller = g;
+            a.SetInteger("Move", 1);
+        }
+        host.Step(1);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Test|Walk"));
+
+        var copy = GameObject.Instantiate(rig).GetComponent<Animator>()!;
+        Assert.Same(g, copy.Controller);
+        Assert.Equal(0, copy.GetInteger("Move"));
+        host.Step(1);
+        Assert.True(copy.GetCurrentAnimatorStateInfo(0).IsName("Test|Idle"));
+        Assert.Equal(0f, NeckAngleX(copy.Transform.Find(NeckPath)!), 1); // the clone drives its own bones
+        Assert.Equal(40f, NeckAngleX(rig.Transform.Find(NeckPath)!), 1);
+    }
 }
