@@ -9,6 +9,7 @@ public sealed class AnimationClip
     private readonly List<BoneTrack> tracks = new();
     private readonly List<AnimationEvent> events = new();
     private float? length;
+    private float measuredLength = -1f;
 
     public AnimationClip(string name, bool loop = true)
     {
@@ -29,20 +30,24 @@ public sealed class AnimationClip
         get
         {
             if (length is { } fixedLength) return fixedLength;
+            if (measuredLength >= 0f) return measuredLength;
             float end = 0f;
             foreach (var t in tracks) end = MathF.Max(end, t.EndTime);
-            return end;
+            return measuredLength = end;
         }
         set => length = value > 0f ? value : null;
     }
 
     public IReadOnlyList<BoneTrack> Tracks => tracks;
 
+    /// <summary>Measure the length again (after keys were added to curves already in the clip).</summary>
+    public void RecalculateLength() => measuredLength = -1f;
+
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 
-    /// <summary>The track of a bone path, made when missing.</summary>
-    public BoneTrack Track(string path)
+    /// <summary>The track of a bone path, made when missing. Curves are set with the Set methods.</summary>
+    internal BoneTrack Track(string path)
     {
         foreach (var t in tracks) if (t.Path == path) return t;
         var track = new BoneTrack(path);
@@ -53,6 +58,7 @@ public sealed class AnimationClip
     public AnimationClip SetRotation(string path, AnimationCurve? x, AnimationCurve? y, AnimationCurve? z)
     {
         var t = Track(path);
+        measuredLength = -1f;
         t.RotationX = x; t.RotationY = y; t.RotationZ = z;
         return this;
     }
@@ -60,6 +66,7 @@ public sealed class AnimationClip
     public AnimationClip SetPosition(string path, AnimationCurve? x, AnimationCurve? y, AnimationCurve? z)
     {
         var t = Track(path);
+        measuredLength = -1f;
         t.PositionX = x; t.PositionY = y; t.PositionZ = z;
         return this;
     }
@@ -67,6 +74,7 @@ public sealed class AnimationClip
     public AnimationClip SetScale(string path, AnimationCurve? x, AnimationCurve? y, AnimationCurve? z)
     {
         var t = Track(path);
+        measuredLength = -1f;
         t.ScaleX = x; t.ScaleY = y; t.ScaleZ = z;
         return this;
     }

@@ -95,8 +95,10 @@ public sealed partial class Animator
 
     private void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             int i = controller!.ParameterIndex(c.Parameter);
             if (i >= 0 && controller.Parameters[i].Type == AnimatorParameterType.Trigger) values[i] = 0f;
         }

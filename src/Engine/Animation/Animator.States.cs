@@ -147,20 +147,25 @@ public sealed partial class Animator
 
     private void TryTransitions()
     {
-        foreach (var t in controller!.AnyStateTransitions)
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate.
+        var any = controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.CanTransitionToSelf && t.Destination == current.State) continue;
             if (Fires(t)) { Begin(t); return; }
         }
-        foreach (var t in current.State!.Transitions)
-            if (Fires(t)) { Begin(t); return; }
+        var own = current.State!.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Fires(own[i])) { Begin(own[i]); return; }
     }
 
     private bool Fires(AnimatorTransition t)
     {
         if (!t.HasExitTime && t.Conditions.Count == 0) return false;
         if (t.HasExitTime && t.Source is not null && !ExitTimeReached(t)) return false;
-        foreach (var c in t.Conditions) if (!ConditionHolds(c)) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++) if (!ConditionHolds(conditions[i])) return false;
         return true;
     }
 

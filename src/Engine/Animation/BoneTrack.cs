@@ -15,9 +15,16 @@ public sealed class BoneTrack
     internal BoneTrack(string path) { Path = path; }
 
     public string Path { get; }
-    public AnimationCurve? PositionX, PositionY, PositionZ;
-    public AnimationCurve? RotationX, RotationY, RotationZ;
-    public AnimationCurve? ScaleX, ScaleY, ScaleZ;
+    // Set through the clip, which keeps its length up to date.
+    public AnimationCurve? PositionX { get; internal set; }
+    public AnimationCurve? PositionY { get; internal set; }
+    public AnimationCurve? PositionZ { get; internal set; }
+    public AnimationCurve? RotationX { get; internal set; }
+    public AnimationCurve? RotationY { get; internal set; }
+    public AnimationCurve? RotationZ { get; internal set; }
+    public AnimationCurve? ScaleX { get; internal set; }
+    public AnimationCurve? ScaleY { get; internal set; }
+    public AnimationCurve? ScaleZ { get; internal set; }
 
     public PoseChannels Channels =>
         (PositionX ?? PositionY ?? PositionZ) is not null ? PoseChannels.Position | RotationAndScale : RotationAndScale;
