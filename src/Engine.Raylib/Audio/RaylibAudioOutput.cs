@@ -95,4 +95,17 @@ public static class RaylibAudio
         host.Log.Info($"Audio: streaming to the sound device at {SampleRate} Hz.");
         return true;
     }
+
+    /// <summary>
+    /// Adds the machine's capture device to the host's microphones when one opens. A WAV file or the synthesized
+    /// voice given by the program comes first, so it stays the default device.
+    /// </summary>
+    public static bool InstallMicrophone(Core.Host host)
+    {
+        var capture = AlsaCaptureMicrophone.TryOpenDefault();
+        if (capture is null) return false;
+        Microphones.For(host).AddDevice(capture);
+        host.Log.Info("Audio: capture device found for the microphone.");
+        return true;
+    }
 }

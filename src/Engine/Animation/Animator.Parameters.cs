@@ -57,6 +57,15 @@ public sealed partial class Animator
 
     // A missing name, or a name of another type, changes nothing and reads as 0 / false.
     public void SetFloat(string name, float value) => Set(IndexOf(name, AnimatorParameterType.Float), value);
+    /// <summary>Eases a float toward a value, reaching most of the way within the damp time.</summary>
+    public void SetFloat(string name, float value, float dampTime, float deltaTime)
+    {
+        int i = IndexOf(name, AnimatorParameterType.Float);
+        if (i < 0) return;
+        float k = dampTime <= 0f ? 1f : 1f - MathF.Exp(-deltaTime / (dampTime / 3f));
+        values[i] += (value - values[i]) * k;
+    }
+
     public void SetInteger(string name, int value) => Set(IndexOf(name, AnimatorParameterType.Int), value);
     public void SetBool(string name, bool value) => Set(IndexOf(name, AnimatorParameterType.Bool), value ? 1f : 0f);
     public void SetTrigger(string name) => Set(IndexOf(name, AnimatorParameterType.Trigger), 1f);
