@@ -152,10 +152,12 @@ public abstract class Host : IDisposable
         catch (Exception e) { ReportException(e, system.GetType().Name); }
     }
 
-    /// <summary>Ends the run: quit callbacks, systems shut down, preferences saved.</summary>
+    /// <summary>Ends the run: quit callbacks, every object destroyed, systems shut down, preferences saved.</summary>
     public virtual void Dispose()
     {
+        MakeCurrent();
         Objects.Broadcast(Callback.OnApplicationQuit);
+        Objects.DestroyAll();
         foreach (var s in systems) Guard(s, static (sys, _) => sys.Shutdown(), 0f);
         Prefs.Save();
         GC.SuppressFinalize(this);

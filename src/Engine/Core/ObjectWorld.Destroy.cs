@@ -77,6 +77,13 @@ public sealed partial class ObjectWorld
         c.GameObject.ComponentList.Remove(c);
     }
 
+    /// <summary>Destroys every object, persistent ones and templates too: the end of the run.</summary>
+    internal void DestroyAll()
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (i < roots.Count) DestroyObject(roots[i], detach: true);
+    }
+
     /// <summary>Destroys every root object that is neither persistent nor a template (a scene unload).</summary>
     internal void DestroySceneObjects()
     {

@@ -115,3 +115,28 @@ public class LifecycleTests
         Assert.Equal("early", Probe.Journal.First(j => j.EndsWith("Update") || j == "early"));
     }
 }
+
+public class HostEndTests
+{
+    private sealed class Service : Behaviour
+    {
+        public static Service? Instance;
+        protected internal override void Awake() => Instance = this;
+        protected internal override void OnDestroy() { if (Instance == this) Instance = null; }
+    }
+
+    [Fact]
+    public void EndingTheRunDestroysEveryObjectSoSingletonsOfAnOldRunTestAsGone()
+    {
+        GameObject keeper;
+        using (var host = new HeadlessHost())
+        {
+            keeper = new GameObject("service");
+            keeper.AddComponent<Service>();
+            EngineObject.DontDestroyOnLoad(keeper);
+            Assert.True(Service.Instance.IsAlive());
+        }
+        Assert.False(keeper.IsAlive());
+        Assert.Null(Service.Instance);
+    }
+}
