@@ -87,6 +87,7 @@ public sealed partial class Animator : Behaviour, IAnimated
     public void Rebind()
     {
         binding = null;
+        rendererVisibility.Forget();
         ResetRuntime();
     }
 
@@ -108,14 +109,23 @@ public sealed partial class Animator : Behaviour, IAnimated
         PoseWritten = false;
         if (controller is null || Destroyed) return;
         EnsureBound();
-        bool visible = CullingMode == AnimatorCullingMode.AlwaysAnimate
-            || (AnimationSystem.For(Host.Current).Visibility?.IsVisible(this) ?? true);
+        bool visible = CullingMode == AnimatorCullingMode.AlwaysAnimate || IsSeen();
         if (!visible && CullingMode == AnimatorCullingMode.CullCompletely) return;
 
         StepStates(deltaTime * speed);
         if (visible) WritePose();
         DispatchEvents();
         RunStateUpdates();
+    }
+
+    private readonly RendererVisibility rendererVisibility = new();
+
+    /// <summary>Seen by a camera in the last drawn frame: asks the host's visibility service, else the renderers below.</summary>
+    public bool IsSeen()
+    {
+        var host = Host.Current;
+        var service = AnimationSystem.For(host).Visibility;
+        return service?.IsVisible(this) ?? rendererVisibility.IsVisible(Transform, host.Time.FrameCount);
     }
 
     private void WritePose()

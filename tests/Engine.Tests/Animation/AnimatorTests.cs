@@ -275,4 +275,29 @@ public class AnimatorTests
         Assert.Equal(0f, NeckAngleX(copy.Transform.Find(NeckPath)!), 1); // the clone drives its own bones
         Assert.Equal(40f, NeckAngleX(rig.Transform.Find(NeckPath)!), 1);
     }
+
+    [Fact]
+    public void Without_a_visibility_service_culling_asks_the_renderers_below_the_animator()
+    {
+        var (host, rig, neck) = MakeRig();
+        using var _h = host;
+        new GameObject("Camera").AddComponent<Quorvel.Engine.Rendering.Camera>();
+        Quorvel.Engine.Rendering.MeshRenderer.Add(neck.GameObject, Quorvel.Engine.Rendering.MeshShapes.Box(System.Numerics.Vector3.One),
+            Quorvel.Engine.Rendering.Material.LitColor(Quorvel.Engine.Rendering.Color.White));
+        rig.Transform.Position = new System.Numerics.Vector3(0f, 0f, 10f); // in front of the camera
+        var a = rig.AddComponent<Animator>();
+        a.CullingMode = AnimatorCullingMode.CullCompletely;
+        a.Controller = IdleWalkGraph(out _, out _);
+        host.Step(3);
+        Assert.True(a.IsSeen());
+        float seenTime = a.GetCurrentAnimatorStateInfo(0).NormalizedTime;
+        Assert.True(seenTime > 0f);
+
+        rig.Transform.Position = new System.Numerics.Vector3(0f, 0f, -10f); // behind it
+        host.Step(2);
+        Assert.False(a.IsSeen());
+        float hidden = a.GetCurrentAnimatorStateInfo(0).NormalizedTime;
+        host.Step(3);
+        Assert.Equal(hidden, a.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+    }
 }
