@@ -2,6 +2,7 @@ using Quorvel;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Hosting;
 using Quorvel.Engine.Raylib;
+using Quorvel.Engine.Raylib.Audio;
 using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
 
@@ -40,6 +41,8 @@ else
         return ExitBadStart;
     }
     window.AddPainter(new StatusPainter(window, options.Edition.ProductName));
+    RaylibAudio.Install(window);
+    RaylibAudio.InstallMicrophone(window);
     host = window;
 }
 
