@@ -83,6 +83,7 @@ public static class RaylibAudio
     /// </summary>
     public static bool Install(Core.Host host)
     {
+        AlsaMessages.Silence();
         Raylib_cs.Raylib.InitAudioDevice();
         if (!Raylib_cs.Raylib.IsAudioDeviceReady())
         {
@@ -102,6 +103,7 @@ public static class RaylibAudio
     /// </summary>
     public static bool InstallMicrophone(Core.Host host)
     {
+        AlsaMessages.Silence();
         var capture = AlsaCaptureMicrophone.TryOpenDefault();
         if (capture is null) return false;
         Microphones.For(host).AddDevice(capture);
