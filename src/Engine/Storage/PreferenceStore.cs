@@ -73,14 +73,7 @@ public sealed class PreferenceStore
         if (!IsDirty) return;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            string temp = Path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, Path, overwrite: true);
+            AtomicFile.WriteAllBytes(Path, Serialize());
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

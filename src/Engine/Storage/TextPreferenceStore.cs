@@ -80,13 +80,7 @@ public sealed class TextPreferenceStore
         if (!IsDirty) return;
         try
         {
-            string temp = Path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(Serialize()));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, Path, overwrite: true);
+            AtomicFile.WriteAllBytes(Path, Encoding.UTF8.GetBytes(Serialize()));
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
