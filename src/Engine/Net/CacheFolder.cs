@@ -39,10 +39,7 @@ public sealed partial class CacheFolder
     public bool WriteBytes(string name, byte[] bytes)
     {
         if (!TryGetPath(name, out var p)) return false;
-        Directory.CreateDirectory(Root);
-        var temp = p + ".part";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, p, overwrite: true);
+        Storage.AtomicFile.WriteAllBytes(p, bytes);
         return true;
     }
 
