@@ -1,8 +1,12 @@
 using System.Diagnostics;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Hosting;
+using Quorvel.Engine.Raylib.Rendering;
+using Quorvel.Engine.Raylib.UI;
+using Quorvel.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
 
 namespace Quorvel.Engine.Raylib;
 
@@ -14,7 +18,9 @@ public sealed class RaylibHost : Host
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<IWindowPainter> painters = new();
-    private bool focused = true;
+    private readonly SceneRenderer scene;
+    private readonly CanvasPainter canvases;
+    private int appliedFrameRate;
 
     private RaylibHost(HostOptions options, int width, int height, string title) : base(options with { LogToConsole = true })
     {
@@ -22,8 +28,14 @@ public sealed class RaylibHost : Host
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(width, height, title);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(TargetFrameRate);
         AddSystem(new InputSystem(base.Input, new RaylibInput(base.Input)));
+        StandardSystems.Add(this);
+        ApplyFrameRate();
+        scene = new SceneRenderer(this);
+        canvases = new CanvasPainter(this, scene);
+        AddPainter(scene);
+        AddPainter(canvases);
+        AddPainter(new GuiPainter(this, canvases, scene.Textures));
     }
 
     /// <summary>Opens the window, or returns null with the reason when there is no display.</summary>
@@ -33,12 +45,21 @@ public sealed class RaylibHost : Host
         return whyNot is null ? new RaylibHost(options, width, height, title) : null;
     }
 
-    public int TargetFrameRate { get; private set; } = 60;
+    /// <summary>Frames a second the window aims for, from the engine's quality setting (60 when unset).</summary>
+    public int TargetFrameRate => RenderWorld.For(this).TargetFrameRate <= 0 ? 60 : RenderWorld.For(this).TargetFrameRate;
 
     public void SetTargetFrameRate(int fps)
     {
-        TargetFrameRate = fps <= 0 ? 60 : fps;
-        RL.SetTargetFPS(TargetFrameRate);
+        RenderWorld.For(this).TargetFrameRate = fps;
+        ApplyFrameRate();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int fps = TargetFrameRate;
+        if (fps == appliedFrameRate) return;
+        appliedFrameRate = fps;
+        RL.SetTargetFPS(fps);
     }
 
     /// <summary>Background colour painted before every painter.</summary>
@@ -62,8 +83,8 @@ public sealed class RaylibHost : Host
         while (!RL.WindowShouldClose() && !QuitRequested && (maxFrames is null || frames < maxFrames))
         {
             frames++;
-            NotifyFocus();
             RunFrame(RL.GetFrameTime());
+            ApplyFrameRate();
             bool last = maxFrames is not null && frames == maxFrames;
             Paint(last ? screenshotPath : null);
         }
@@ -98,17 +119,12 @@ public sealed class RaylibHost : Host
         finally { RL.UnloadImage(image); }
     }
 
-    private void NotifyFocus()
-    {
-        bool now = RL.IsWindowFocused();
-        if (now == focused) return;
-        focused = now;
-        Objects.Broadcast(Callback.OnApplicationFocus, now);
-    }
-
     public override void Dispose()
     {
         base.Dispose();
-        if (RL.IsWindowReady()) RL.CloseWindow();
+        if (!RL.IsWindowReady()) return;
+        canvases.Dispose();
+        scene.Dispose();
+        RL.CloseWindow();
     }
 }

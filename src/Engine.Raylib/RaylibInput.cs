@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Quorvel.Engine.Raylib;
 
 /// <summary>Keyboard and mouse from the raylib window; positions turned to a bottom-left origin.</summary>
-internal sealed class RaylibInput : IInputSource
+internal sealed class RaylibInput : IInputSource, IFocusSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] keyMap = BuildKeyMap();
     private readonly List<Key> held = new(16);
@@ -14,6 +14,8 @@ internal sealed class RaylibInput : IInputSource
     private readonly InputState state;
 
     public RaylibInput(InputState state) { this.state = state; }
+
+    public bool Focused => RL.IsWindowFocused();
 
     private static (Key, KeyboardKey)[] BuildKeyMap()
     {

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using Quorvel.Engine.Rendering;
+using RlMesh = Raylib_cs.Mesh;
+using RL = Raylib_cs.Raylib;
+
+namespace Quorvel.Engine.Raylib.Rendering;
+
+/// <summary>GPU copies of engine meshes, uploaded on first use and refreshed when a mesh's version moves.</summary>
+internal sealed unsafe class GpuMeshes : IDisposable
+{
+    private sealed class Entry
+    {
+        public RlMesh Mesh;
+        public int Version;
+        public int[]? Triangles;
+    }
+
+    private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    public RlMesh Get(Mesh mesh)
+    {
+        if (entries.TryGetValue(mesh, out var e))
+        {
+            if (e.Version == mesh.Version) return e.Mesh;
+            if (e.Mesh.VertexCount == mesh.VertexCount && ReferenceEquals(e.Triangles, mesh.Triangles)) Update(e, mesh);
+            else { RL.UnloadMesh(e.Mesh); e.Mesh = Upload(mesh); e.Triangles = mesh.Triangles; }
+            e.Version = mesh.Version;
+            return e.Mesh;
+        }
+        e = new Entry { Mesh = Upload(mesh), Version = mesh.Version, Triangles = mesh.Triangles };
+        entries[mesh] = e;
+        return e.Mesh;
+    }
+
+    private static RlMesh Upload(Mesh mesh)
+    {
+        int n = mesh.VertexCount;
+        var m = new RlMesh { VertexCount = n, TriangleCount = mesh.TriangleCount };
+        m.Vertices = RL.New<float>((uint)(n * 3));
+        m.Normals = RL.New<float>((uint)(n * 3));
+        m.TexCoords = RL.New<float>((uint)(n * 2));
+        if (mesh.Colors.Length == n) m.Colors = RL.New<byte>((uint)(n * 4));
+        m.Indices = RL.New<ushort>((uint)mesh.Triangles.Length);
+        Fill(ref m, mesh);
+        var tris = mesh.Triangles;
+        for (int i = 0; i < tris.Length; i++) m.Indices[i] = (ushort)tris[i];
+        RL.UploadMesh(ref m, mesh.Dynamic);
+        return m;
+    }
+
+    private static void Fill(ref RlMesh m, Mesh mesh)
+    {
+        int n = mesh.VertexCount;
+        MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Vertices.AsSpan()).CopyTo(new Span<float>(m.Vertices, n * 3));
+        if (mesh.Normals.Length == n) MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Normals.AsSpan()).CopyTo(new Span<float>(m.Normals, n * 3));
+        if (mesh.Uv.Length == n) MemoryMarshal.Cast<System.Numerics.Vector2, float>(mesh.Uv.AsSpan()).CopyTo(new Span<float>(m.TexCoords, n * 2));
+        if (m.Colors != null && mesh.Colors.Length == n)
+        {
+            var c = mesh.Colors;
+            for (int i = 0; i < n; i++)
+            {
+                m.Colors[i * 4] = Color.ToByte(c[i].R);
+                m.Colors[i * 4 + 1] = Color.ToByte(c[i].G);
+                m.Colors[i * 4 + 2] = Color.ToByte(c[i].B);
+                m.Colors[i * 4 + 3] = Color.ToByte(c[i].A);
+            }
+        }
+    }
+
+    private static void Update(Entry e, Mesh mesh)
+    {
+        Fill(ref e.Mesh, mesh);
+        int n = mesh.VertexCount;
+        RL.UpdateMeshBuffer(e.Mesh, 0, e.Mesh.Vertices, n * 12, 0);
+        RL.UpdateMeshBuffer(e.Mesh, 1, e.Mesh.TexCoords, n * 8, 0);
+        RL.UpdateMeshBuffer(e.Mesh, 2, e.Mesh.Normals, n * 12, 0);
+        if (e.Mesh.Colors != null) RL.UpdateMeshBuffer(e.Mesh, 3, e.Mesh.Colors, n * 4, 0);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) RL.UnloadMesh(e.Mesh);
+        entries.Clear();
+    }
+}

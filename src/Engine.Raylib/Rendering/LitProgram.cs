@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Shader = Raylib_cs.Shader;
+using Material = Quorvel.Engine.Rendering.Material;
+
+namespace Quorvel.Engine.Raylib.Rendering;
+
+/// <summary>The lit shader program (plain or instanced) with its uniform locations looked up once.</summary>
+internal sealed class LitProgram
+{
+    private readonly int lightDir, lightColor, ambient, cameraPos, fogColor, fogParams, shadeMode, time, uvTransform;
+    private readonly int cookieParams, lightRight, lightUp, lightViewProj, shadowParams;
+
+    public LitProgram(Log log, string name, string vertex, string fragment, bool instanced)
+    {
+        Shader = ShaderLoader.Load(log, name, vertex, fragment, () => ShaderLoader.Load(log, name + " (plain)", vertex, ShaderSources.PlainFragment));
+        if (instanced) SetLoc(ShaderLocationIndex.MatrixModel, RL.GetShaderLocationAttrib(Shader, "instanceTransform"));
+        else SetLoc(ShaderLocationIndex.MatrixModel, RL.GetShaderLocation(Shader, "matModel"));
+        SetLoc(ShaderLocationIndex.MatrixNormal, RL.GetShaderLocation(Shader, "matNormal"));
+        lightDir = Loc("lightDir"); lightColor = Loc("lightColor"); ambient = Loc("ambientColor"); cameraPos = Loc("cameraPos");
+        fogColor = Loc("fogColor"); fogParams = Loc("fogParams"); shadeMode = Loc("shadeMode"); time = Loc("time");
+        uvTransform = Loc("uvTransform"); cookieParams = Loc("cookieParams"); lightRight = Loc("lightRight"); lightUp = Loc("lightUp");
+        lightViewProj = Loc("lightViewProj"); shadowParams = Loc("shadowParams");
+    }
+
+    public Shader Shader { get; }
+
+    private int Loc(string name) => RL.GetShaderLocation(Shader, name);
+
+    private unsafe void SetLoc(ShaderLocationIndex index, int value) => Shader.Locs[(int)index] = value;
+
+    private void Set(int loc, float v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float); }
+    private void Set(int loc, int v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int); }
+    private void Set(int loc, Vector3 v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3); }
+    private void Set(int loc, Vector4 v) { if (loc >= 0) RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4); }
+
+    /// <summary>Light, ambient, fog, camera and shadow uniforms shared by every draw of a view.</summary>
+    public void SetFrame(RenderWorld world, Camera camera, float seconds, in ShadowSetup shadow)
+    {
+        var light = world.SunLight;
+        var lighting = world.Lighting;
+        Vector3 dir = world.SunDirection;
+        Vector3 color = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        Set(lightDir, dir);
+        Set(lightColor, color);
+        Set(ambient, new Vector3(lighting.AmbientLight.R, lighting.AmbientLight.G, lighting.AmbientLight.B));
+        Set(cameraPos, camera.Transform.Position);
+        Set(fogColor, lighting.FogColor.ToVector4());
+        float mode = !lighting.Fog ? 0f : lighting.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f };
+        Set(fogParams, new Vector4(mode, lighting.FogStartDistance, lighting.FogEndDistance, lighting.FogDensity));
+        Set(time, seconds);
+        bool cookie = light?.Cookie is not null;
+        Set(cookieParams, new Vector4(cookie ? 1f : 0f, light?.CookieSize ?? 1f, 0f, 0f));
+        if (light is not null)
+        {
+            Set(lightRight, light.Transform.Right);
+            Set(lightUp, light.Transform.Up);
+        }
+        Set(shadowParams, new Vector4(shadow.Enabled ? 1f : 0f, shadow.Strength, shadow.Bias, shadow.Soft ? 1f : 0f));
+        if (lightViewProj >= 0 && shadow.Enabled) RL.SetShaderValueMatrix(Shader, lightViewProj, shadow.LightViewProjection);
+    }
+
+    /// <summary>Shading mode and texture placement of one material.</summary>
+    public void SetMaterial(Material material)
+    {
+        Set(shadeMode, material.Shader.Kind switch { ShaderKind.Unlit => 1, ShaderKind.Water => 2, _ => 0 });
+        var scale = material.MainTextureScale;
+        var offset = material.MainTextureOffset;
+        Set(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+    }
+
+    public void SetUnlit(Vector4 uv)
+    {
+        Set(shadeMode, 1);
+        Set(uvTransform, uv);
+    }
+}
+
+/// <summary>What the lit shader needs to know about this frame's shadow map.</summary>
+internal struct ShadowSetup
+{
+    public bool Enabled;
+    public bool Soft;
+    public float Strength;
+    public float Bias;
+    /// <summary>World to the light's clip space, in raylib's layout.</summary>
+    public Matrix4x4 LightViewProjection;
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Quorvel.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Paints every camera's view of the frame into the window or its render target: clear or sky, opaque things with
+/// identical mesh and material pairs instanced, then transparent things, particles and sprites from far to near,
+/// then world-space canvases; image effects run on cameras that carry them. Also the render backend the engine
+/// calls for read-backs and one-off camera renders.
+/// </summary>
+internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, IDisposable
+{
+    private readonly Host host;
+    private readonly RenderWorld world;
+    private readonly GpuMeshes meshes = new();
+    private readonly LitProgram lit;
+    private readonly LitProgram litInstanced;
+    private readonly LitProgram depth;
+    private readonly LitProgram depthInstanced;
+    private readonly ShadowMaps shadows;
+    private readonly ImageEffectChain effects;
+    private readonly CameraView oneOff = new();
+    private RlMaterial material;
+    private Matrix4x4[] instances = new Matrix4x4[256];
+
+    public SceneRenderer(Host host)
+    {
+        this.host = host;
+        world = RenderWorld.For(host);
+        Textures = new GpuTextures();
+        lit = new LitProgram(host.Log, "lit", ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: false);
+        litInstanced = new LitProgram(host.Log, "lit instanced", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment, instanced: true);
+        depth = new LitProgram(host.Log, "shadow depth", ShaderSources.LitVertex, ShaderSources.DepthFragment, instanced: false);
+        depthInstanced = new LitProgram(host.Log, "shadow depth instanced", ShaderSources.LitInstancedVertex, ShaderSources.DepthFragment, instanced: true);
+        material = RL.LoadMaterialDefault();
+        shadows = new ShadowMaps(this);
+        effects = new ImageEffectChain(host.Log, Textures);
+        world.Backend = this;
+    }
+
+    public int Order => 0;
+
+    public GpuTextures Textures { get; }
+
+    /// <summary>Paints world-space canvases inside a camera's 3D pass; set by the UI painter.</summary>
+    public Action<Camera>? WorldCanvasPainter { get; set; }
+
+    public void Paint(int width, int height)
+    {
+        var shadow = shadows.Render(world);
+        for (int i = 0; i < world.ViewCount; i++)
+        {
+            var view = world.Views[i];
+            if (view.Camera is { Destroyed: false } camera) RenderView(camera, view, width, height, shadow);
+        }
+    }
+
+    public void RenderCamera(Camera camera)
+    {
+        if (camera.TargetTexture is null)
+        {
+            host.Log.Warning($"Camera '{camera.Name}' has no render target; rendering it alone draws nothing.");
+            return;
+        }
+        world.Cull(camera, oneOff);
+        RenderView(camera, oneOff, RL.GetRenderWidth(), RL.GetRenderHeight(), shadows.Render(world));
+    }
+
+    public void ReadPixels(RenderTarget source, Quorvel.Engine.Rendering.Texture2D into) => Textures.Read(source, into);
+
+    private void RenderView(Camera camera, CameraView view, int width, int height, in ShadowSetup shadow)
+    {
+        var target = camera.TargetTexture;
+        bool withEffects = target is null && effects.Collect(camera);
+        int tw = target?.Width ?? width, th = target?.Height ?? height;
+        if (target is not null) RL.BeginTextureMode(Textures.Target(target));
+        else if (withEffects) RL.BeginTextureMode(effects.SceneTarget(width, height));
+
+        var (x, y, w, h) = camera.PixelRect;
+        Clear(camera, (int)x, (int)y, (int)w, (int)h, th);
+        Begin3D(camera, (int)x, (int)y, (int)w, (int)h);
+        lit.SetFrame(world, camera, host.Time.Time, shadow);
+        litInstanced.SetFrame(world, camera, host.Time.Time, shadow);
+        SetSharedMaps(world.SunLight?.Cookie, shadow.Enabled ? shadows.MapTexture : GpuTextures.White);
+        DrawOpaque(view, lit, litInstanced, shadowPass: false);
+        DrawTransparent(view, camera);
+        WorldCanvasPainter?.Invoke(camera);
+        End3D(tw, th, target is not null || withEffects);
+
+        if (target is not null) { RL.EndTextureMode(); target.MarkRendered(); }
+        else if (withEffects) { RL.EndTextureMode(); effects.Apply(camera, width, height, host.Time.Time); }
+    }
+
+    private unsafe void SetSharedMaps(Texture? cookie, Raylib_cs.Texture2D shadowMap)
+    {
+        material.Maps[1].Texture = cookie is null ? GpuTextures.White : Textures.Get(cookie);
+        material.Maps[2].Texture = shadowMap;
+    }
+
+    private static void Clear(Camera camera, int x, int y, int w, int h, int targetHeight)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                RL.ClearBackground(ToRl(camera.BackgroundColor));
+                break;
+            case CameraClearFlags.Skybox:
+                var lighting = RenderWorld.Current.Lighting;
+                RL.ClearBackground(ToRl(lighting.SkyHorizonColor));
+                RL.DrawRectangleGradientV(x, targetHeight - (y + h), w, h, ToRl(lighting.SkyTopColor), ToRl(lighting.SkyHorizonColor));
+                Rlgl.DrawRenderBatchActive();
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private Matrix4x4 savedProjection, savedModelView;
+
+    private void Begin3D(Camera camera, int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.SetMatrixProjection(GlSpace.Projection(camera));
+        Rlgl.SetMatrixModelView(GlSpace.View(camera));
+        Rlgl.EnableDepthTest();
+        GlSpace.BeginCulling();
+    }
+
+    private void End3D(int targetWidth, int targetHeight, bool offscreen)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        if (offscreen) Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        else Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        GlSpace.EndCulling();
+    }
+
+    public static Raylib_cs.Color ToRl(Quorvel.Engine.Rendering.Color c) =>
+        new(Quorvel.Engine.Rendering.Color.ToByte(c.R), Quorvel.Engine.Rendering.Color.ToByte(c.G), Quorvel.Engine.Rendering.Color.ToByte(c.B), Quorvel.Engine.Rendering.Color.ToByte(c.A));
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        Textures.Dispose();
+        shadows.Dispose();
+        effects.Dispose();
+    }
+}

@@ -1,0 +1,264 @@
+namespace Quorvel.Engine.Raylib.Rendering;
+
+/// <summary>GLSL 330 sources: the lit shader (plain and instanced), the plain fallback and the image-effect passes.</summary>
+internal static class ShaderSources
+{
+    private const string VertexBody = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        out vec3 fragWorldPos;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        """;
+
+    public const string LitVertex = "#version 330\n" + VertexBody + """
+
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        void main()
+        {
+            fragWorldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Each instance brings its model matrix as an attribute; mvp is then view times projection.</summary>
+    public const string LitInstancedVertex = "#version 330\n" + VertexBody + """
+
+        in mat4 instanceTransform;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorldPos = world.xyz;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>
+    /// Directional light plus ambient, a cookie along the light, shadows from a depth map, and fog by distance.
+    /// shadeMode: 0 lit, 1 unlit, 2 water (lit, with a moving sheen).
+    /// </summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragWorldPos;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPos;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        uniform int shadeMode;
+        uniform float time;
+        uniform vec4 cookieParams;
+        uniform vec3 lightRight;
+        uniform vec3 lightUp;
+        uniform mat4 lightViewProj;
+        uniform vec4 shadowParams;
+        out vec4 finalColor;
+
+        float unpackDepth(vec4 c) { return dot(c, vec4(1.0, 1.0 / 255.0, 1.0 / 65025.0, 1.0 / 16581375.0)); }
+
+        float shadowAt(vec3 world, float ndl)
+        {
+            if (shadowParams.x < 0.5) return 1.0;
+            vec4 p = lightViewProj * vec4(world, 1.0);
+            vec3 q = p.xyz / p.w * 0.5 + 0.5;
+            if (q.x <= 0.0 || q.x >= 1.0 || q.y <= 0.0 || q.y >= 1.0 || q.z >= 1.0) return 1.0;
+            float bias = shadowParams.z * (1.0 + 2.0 * (1.0 - ndl));
+            float lit = 0.0;
+            float count = 0.0;
+            int r = shadowParams.w > 0.5 ? 1 : 0;
+            vec2 texel = 1.0 / vec2(textureSize(texture2, 0));
+            for (int x = -r; x <= r; x++)
+                for (int y = -r; y <= r; y++)
+                {
+                    float d = unpackDepth(texture(texture2, q.xy + vec2(x, y) * texel));
+                    lit += q.z - bias > d ? 0.0 : 1.0;
+                    count += 1.0;
+                }
+            return mix(1.0, lit / count, shadowParams.y);
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+            if (shadeMode != 1)
+            {
+                vec3 n = normalize(fragNormal);
+                float ndl = max(dot(n, -lightDir), 0.0);
+                vec3 light = lightColor * ndl;
+                if (cookieParams.x > 0.5)
+                {
+                    vec2 cuv = vec2(dot(fragWorldPos, lightRight), dot(fragWorldPos, lightUp)) / cookieParams.y;
+                    light *= texture(texture1, cuv).rgb;
+                }
+                light *= shadowAt(fragWorldPos, ndl);
+                rgb = rgb * (ambientColor + light);
+                if (shadeMode == 2)
+                {
+                    vec3 view = normalize(cameraPos - fragWorldPos);
+                    vec3 h = normalize(view - lightDir);
+                    float ripple = 0.5 + 0.5 * sin(fragWorldPos.x * 1.7 + time * 1.3) * sin(fragWorldPos.z * 1.3 - time);
+                    rgb += lightColor * pow(max(dot(n, h), 0.0), 48.0) * (0.4 + 0.6 * ripple);
+                }
+            }
+            if (fogParams.x > 0.5)
+            {
+                float d = length(fragWorldPos - cameraPos);
+                float f;
+                if (fogParams.x < 1.5) f = (fogParams.z - d) / max(fogParams.z - fogParams.y, 1e-4);
+                else if (fogParams.x < 2.5) f = exp(-fogParams.w * d);
+                else f = exp(-(fogParams.w * d) * (fogParams.w * d));
+                rgb = mix(fogColor.rgb, rgb, clamp(f, 0.0, 1.0));
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    /// <summary>Writes depth from the light, packed into RGBA8 (the shadow map has no float format).</summary>
+    public const string DepthFragment = """
+        #version 330
+        in vec3 fragWorldPos;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        vec4 packDepth(float d)
+        {
+            vec4 enc = fract(vec4(1.0, 255.0, 65025.0, 16581375.0) * d);
+            return enc - enc.yzww * vec4(1.0 / 255.0, 1.0 / 255.0, 1.0 / 255.0, 0.0);
+        }
+        void main() { finalColor = packDepth(gl_FragCoord.z); }
+        """;
+
+    /// <summary>What draws when the lit shader does not compile: texture times tint, no light.</summary>
+    public const string PlainFragment = """
+        #version 330
+        in vec3 fragWorldPos;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor; }
+        """;
+
+    /// <summary>The vertex stage every full-screen pass shares (raylib's 2D batch feeds it).</summary>
+    public const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main() { fragTexCoord = vertexTexCoord; fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string PostHeader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 resolution;
+        uniform float time;
+        out vec4 finalColor;
+
+        """;
+
+    public const string BrightPass = PostHeader + """
+        uniform float threshold;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            float l = max(max(c.r, c.g), c.b);
+            finalColor = vec4(c * max(l - threshold, 0.0) / max(l, 1e-4), 1.0);
+        }
+        """;
+
+    /// <summary>A separable blur: direction (1, 0) then (0, 1).</summary>
+    public const string Blur = PostHeader + """
+        uniform vec2 direction;
+        uniform float radius;
+        void main()
+        {
+            vec2 step = direction * radius / resolution / 3.0;
+            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.2270;
+            sum += (texture(texture0, fragTexCoord + step).rgb + texture(texture0, fragTexCoord - step).rgb) * 0.1945;
+            sum += (texture(texture0, fragTexCoord + 2.0 * step).rgb + texture(texture0, fragTexCoord - 2.0 * step).rgb) * 0.1216;
+            sum += (texture(texture0, fragTexCoord + 3.0 * step).rgb + texture(texture0, fragTexCoord - 3.0 * step).rgb) * 0.0541;
+            sum += (texture(texture0, fragTexCoord + 4.0 * step).rgb + texture(texture0, fragTexCoord - 4.0 * step).rgb) * 0.0162;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    public const string BloomCombine = PostHeader + """
+        uniform sampler2D texture1;
+        uniform float intensity;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb + texture(texture1, fragTexCoord).rgb * intensity;
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    /// <summary>Edge-aware smoothing: blends along the direction of least luminance change where contrast is high.</summary>
+    public const string Fxaa = PostHeader + """
+        uniform float edgeThreshold;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 px = 1.0 / resolution;
+            vec3 m = texture(texture0, fragTexCoord).rgb;
+            float lm = luma(m);
+            float ln = luma(texture(texture0, fragTexCoord + vec2(0.0, px.y)).rgb);
+            float ls = luma(texture(texture0, fragTexCoord - vec2(0.0, px.y)).rgb);
+            float le = luma(texture(texture0, fragTexCoord + vec2(px.x, 0.0)).rgb);
+            float lw = luma(texture(texture0, fragTexCoord - vec2(px.x, 0.0)).rgb);
+            float range = max(max(max(ln, ls), max(le, lw)), lm) - min(min(min(ln, ls), min(le, lw)), lm);
+            if (range < edgeThreshold) { finalColor = vec4(m, 1.0); return; }
+            vec2 dir = abs(ln + ls - 2.0 * lm) > abs(le + lw - 2.0 * lm) ? vec2(px.x, 0.0) : vec2(0.0, px.y);
+            vec3 a = texture(texture0, fragTexCoord + dir * 0.5).rgb;
+            vec3 b = texture(texture0, fragTexCoord - dir * 0.5).rgb;
+            vec3 c = texture(texture0, fragTexCoord + dir * 1.5).rgb;
+            vec3 d = texture(texture0, fragTexCoord - dir * 1.5).rgb;
+            finalColor = vec4((m * 2.0 + a + b) * 0.25 * 0.7 + (c + d) * 0.5 * 0.3, 1.0);
+        }
+        """;
+
+    /// <summary>Channel curves from a 256 x 1 lookup texture, then saturation around the luminance.</summary>
+    public const string ColorCurves = PostHeader + """
+        uniform sampler2D texture1;
+        uniform float saturation;
+        void main()
+        {
+            vec3 c = clamp(texture(texture0, fragTexCoord).rgb, 0.0, 1.0);
+            vec3 mapped = vec3(texture(texture1, vec2(c.r, 0.5)).r, texture(texture1, vec2(c.g, 0.5)).g, texture(texture1, vec2(c.b, 0.5)).b);
+            float l = dot(mapped, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(mix(vec3(l), mapped, saturation), 1.0);
+        }
+        """;
+
+    /// <summary>Prefix for a custom image effect's own fragment source when it has no version line.</summary>
+    public const string CustomHeader = PostHeader;
+}

@@ -1,0 +1,39 @@
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Raylib;
+using Xunit.Abstractions;
+
+namespace Quorvel.Window.Tests;
+
+/// <summary>Raylib allows one window and calls from one thread: every window test runs in this one serial collection.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Window";
+}
+
+/// <summary>Opens the window host, or says why not so that the test passes as a no-op without a display.</summary>
+internal static class WindowHost
+{
+    public static RaylibHost? Open(ITestOutputHelper output, out string dataFolder)
+    {
+        dataFolder = Path.Combine(Path.GetTempPath(), "quorvel-window-" + Guid.NewGuid().ToString("N")[..10]);
+        var host = RaylibHost.TryCreate(new HostOptions { Seed = 7, DataFolder = dataFolder, CaptureLog = true }, out var whyNot);
+        if (host is null) output.WriteLine($"Skipped: {whyNot}");
+        else Directory.CreateDirectory(dataFolder);
+        return host;
+    }
+
+    /// <summary>Where a test writes its screenshot; kept after the run so a failure can be looked at.</summary>
+    public static string ShotPath(string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvel-window-shots");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name);
+    }
+
+    public static void Close(RaylibHost host, string dataFolder)
+    {
+        host.Dispose();
+        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+    }
+}
