@@ -16,6 +16,7 @@ public static class GameApp
         AppLayers.DefineAll();
         Edition = edition;
         host.SetService(edition);
+        EditionIdentity.Apply(host, edition);
         SceneRegistry.RegisterAll(host.Scenes);
     }
 
