@@ -68,8 +68,9 @@ public sealed class ScriptedInput : IInputSource, IFocusSource, IControllerSourc
 
     public InputFrame Poll()
     {
-        while (nextFrame.Count > 0) nextFrame.Dequeue()();
-        // Steps queued now run at the start of the following frame.
+        // One scripted step a frame, so a drag moves over its frames; steps queued since the last frame start
+        // in the frame after this one.
+        if (nextFrame.Count > 0) nextFrame.Dequeue()();
         while (queued.Count > 0) nextFrame.Enqueue(queued.Dequeue());
         // The frame's lists are reused: the input state copies what it needs.
         heldNow.Clear();

@@ -93,9 +93,11 @@ public sealed class ControllerInput : IEngineSystem
             : ClampLength(keys);
         for (int i = 0; i < ActionCount; i++)
         {
-            bool now = onScreenHeld[i] || input.GetKey(actionKeys[i]) || (source?.IsActionHeld(i + 1) ?? false);
-            down[i] = now && !held[i];
-            up[i] = !now && held[i];
+            var key = actionKeys[i];
+            bool now = onScreenHeld[i] || input.GetKey(key) || (source?.IsActionHeld(i + 1) ?? false);
+            // A key tapped within one frame counts as pressed and released in it.
+            down[i] = (now && !held[i]) || (input.GetKeyDown(key) && !held[i]);
+            up[i] = (!now && held[i]) || (input.GetKeyUp(key) && !now);
             held[i] = now;
         }
     }

@@ -24,7 +24,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             group?.Unregister(this);
             group = value;
             group?.Register(this);
-            if (isOn) group?.NotifyOn(this);
+            if (isOn) group?.NotifyOn(this, notify: true);
         }
     }
 
@@ -36,14 +36,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    private void Set(bool value, bool notify)
+    internal void Set(bool value, bool notify)
     {
         if (isOn == value) return;
         // In a group that must keep one on, the last one on cannot be switched off.
         if (!value && group is { AllowSwitchOff: false } g && g.IsOnlyOneOn(this) && !g.Releasing) return;
         isOn = value;
         if (Graphic is not null) Graphic.Enabled = value;
-        if (value) group?.NotifyOn(this);
+        if (value) group?.NotifyOn(this, notify);
         if (notify) OnValueChanged.Invoke(value);
     }
 
@@ -75,13 +75,14 @@ public sealed class ToggleGroup : Behaviour
         return t.IsOn;
     }
 
-    internal void NotifyOn(Toggle on)
+    /// <summary>Switches the others off, telling their listeners only when the switch that started it does.</summary>
+    internal void NotifyOn(Toggle on, bool notify)
     {
         Releasing = true;
         try
         {
             for (int i = 0; i < toggles.Count; i++)
-                if (toggles[i] != on && toggles[i].IsOn) toggles[i].IsOn = false;
+                if (toggles[i] != on && toggles[i].IsOn) toggles[i].Set(false, notify);
         }
         finally { Releasing = false; }
     }
