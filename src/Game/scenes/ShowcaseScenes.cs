@@ -9,5 +9,6 @@ public static class ShowcaseScenes
 
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(Gallery, Scenes.Gallery.GalleryShowcase.Build);
     }
 }
