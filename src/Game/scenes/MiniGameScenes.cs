@@ -1,3 +1,5 @@
+using Pellomin;
+using Pellomin.Builders;
 using Quorvel.Engine.Core;
 
 namespace Quorvel.Game.Scenes;
@@ -7,5 +9,7 @@ public static class MiniGameScenes
 {
     public static void Register(SceneManager scenes)
     {
+        MemoryScenes.Register(scenes);
+        MiniGameSoundScope.Attach(scenes, MemoryScenes.Contains);
     }
 }

@@ -1,0 +1,6 @@
+namespace Pellomin;
+
+/// <summary>The card-memory game's level select (also the back and sound buttons of a level).</summary>
+public sealed class UIMemoryLevel : MiniGameScreen
+{
+}
