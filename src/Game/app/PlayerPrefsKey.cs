@@ -40,6 +40,8 @@ public static class PlayerPrefsKey
         RestartCoin = 20;
         OnCoinChange = null;
         MoreCloseTime = 0f;
+        panelClosedAt = 0f;
+        lastTouchStamp = float.NaN;
     }
 
     public static int GetGameCoins() => Prefs.GetInt(GameCoinsKey, DefaultCoins);
@@ -80,6 +82,7 @@ public static class PlayerPrefsKey
         get
         {
             float now = Time.Elapsed;
+            NoteOutsideStamp();
             if (Input.TouchCount > 0)
             {
                 var touch = Input.GetTouch(0);
@@ -87,10 +90,43 @@ public static class PlayerPrefsKey
                 if (ui is not null && ui.IsPointerOverUi(touch.FingerId))
                 {
                     MoreCloseTime = now;
+                    lastTouchStamp = now;
                     return true;
                 }
             }
             return now - MoreCloseTime < TouchGuardSeconds;
         }
+    }
+
+    // The guard's stamp is written by touches over the UI and by panels closing; a button's own click must only
+    // heed the second kind, since the touch that pressed the button is over the UI when the click arrives.
+    private static float panelClosedAt;
+    private static float lastTouchStamp = float.NaN;
+
+    /// <summary>Stamps the guard for a more-games page or the cross-promotion window that just closed.</summary>
+    public static void MarkPanelClosed()
+    {
+        MoreCloseTime = Time.Elapsed;
+        panelClosedAt = MoreCloseTime;
+    }
+
+    /// <summary>
+    /// The guard for a button's own click handler: true for half a second of game time after a more-games page or
+    /// the cross-promotion window closed (and at the start of the run), but not because of the press itself. World
+    /// taps and the back key ask <see cref="IsTouchOverUI"/> instead.
+    /// </summary>
+    public static bool IsPanelJustClosed
+    {
+        get
+        {
+            NoteOutsideStamp();
+            return Time.Elapsed - panelClosedAt < TouchGuardSeconds;
+        }
+    }
+
+    /// <summary>A stamp not written by a touch came from a panel closing (callers may write the field directly).</summary>
+    private static void NoteOutsideStamp()
+    {
+        if (MoreCloseTime != lastTouchStamp && MoreCloseTime > panelClosedAt) panelClosedAt = MoreCloseTime;
     }
 }

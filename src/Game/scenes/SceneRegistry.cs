@@ -12,7 +12,6 @@ public static class SceneRegistry
 
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(FirstScene, StartSceneBuilder.Build);
         AppScenes.Register(scenes);
         HomeScenes.Register(scenes);
         MiniGameScenes.Register(scenes);

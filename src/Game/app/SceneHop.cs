@@ -1,0 +1,15 @@
+using Quorvel.Engine.Core;
+
+namespace Quorvel.Game.App;
+
+/// <summary>The leaving side of the loading-scene hop: write the destination, then load the loading scene.</summary>
+public static class SceneHop
+{
+    public const string LoadingScene = "LoadingScene";
+
+    public static void Through(string destination)
+    {
+        PlayerPrefsKey.LoadingScene = destination;
+        Host.Current.Scenes.Load(LoadingScene);
+    }
+}
