@@ -66,13 +66,13 @@ internal sealed class ImageEffectChain : IDisposable
         _ = camera;
         var src = a;
         var dst = b;
-        foreach (var effect in active)
+        for (int i = 0; i < active.Count; i++)
         {
-            bool ran = effect switch
+            bool ran = active[i] switch
             {
                 BloomEffect bloom => Bloom(bloom, src, dst, time),
-                FxaaEffect f => Pass(fxaa, src, dst, time, s => SetFloat(s, "edgeThreshold", f.EdgeThreshold)),
-                ColorCurvesEffect c => Pass(curves, src, dst, time, s => { SetFloat(s, "saturation", c.Saturation); SetTexture(s, "texture1", Lut(c)); }),
+                FxaaEffect f => Fxaa(f, src, dst, time),
+                ColorCurvesEffect c => Curves(c, src, dst, time),
                 ShaderImageEffect custom => Custom(custom, src, dst, time),
                 _ => false,
             };
@@ -83,10 +83,39 @@ internal sealed class ImageEffectChain : IDisposable
 
     private bool Bloom(BloomEffect e, RenderTexture2D src, RenderTexture2D dst, float time)
     {
-        Pass(bright, src, halfA, time, s => SetFloat(s, "threshold", e.Threshold));
-        Pass(blur, halfA, halfB, time, s => { SetVec2(s, "direction", new Vector2(1, 0)); SetFloat(s, "radius", e.Radius); });
-        Pass(blur, halfB, halfA, time, s => { SetVec2(s, "direction", new Vector2(0, 1)); SetFloat(s, "radius", e.Radius); });
-        return Pass(combine, src, dst, time, s => { SetFloat(s, "intensity", e.Intensity); SetTexture(s, "texture1", halfA.Texture); });
+        Begin(bright, halfA, time);
+        SetFloat(bright, "threshold", e.Threshold);
+        End(src, halfA);
+        Begin(blur, halfB, time);
+        SetVec2(blur, "direction", new Vector2(1, 0));
+        SetFloat(blur, "radius", e.Radius);
+        End(halfA, halfB);
+        Begin(blur, halfA, time);
+        SetVec2(blur, "direction", new Vector2(0, 1));
+        End(halfB, halfA);
+        Begin(combine, dst, time);
+        SetFloat(combine, "intensity", e.Intensity);
+        SetTexture(combine, "texture1", halfA.Texture);
+        End(src, dst);
+        return true;
+    }
+
+    private bool Fxaa(FxaaEffect e, RenderTexture2D src, RenderTexture2D dst, float time)
+    {
+        Begin(fxaa, dst, time);
+        SetFloat(fxaa, "edgeThreshold", e.EdgeThreshold);
+        End(src, dst);
+        return true;
+    }
+
+    private bool Curves(ColorCurvesEffect e, RenderTexture2D src, RenderTexture2D dst, float time)
+    {
+        var lut = Lut(e);
+        Begin(curves, dst, time);
+        SetFloat(curves, "saturation", e.Saturation);
+        SetTexture(curves, "texture1", lut);
+        End(src, dst);
+        return true;
     }
 
     private bool Custom(ShaderImageEffect e, RenderTexture2D src, RenderTexture2D dst, float time)
@@ -99,7 +128,10 @@ internal sealed class ImageEffectChain : IDisposable
             custom[e.FragmentSource] = shader;
         }
         if (ShaderLoader.IsFallback(shader)) return false;
-        return Pass(shader, src, dst, time, s => { foreach (var kv in e.Floats) SetFloat(s, kv.Key, kv.Value); });
+        Begin(shader, dst, time);
+        foreach (var kv in e.Floats) SetFloat(shader, kv.Key, kv.Value);
+        End(src, dst);
+        return true;
     }
 
     private Raylib_cs.Texture2D Lut(ColorCurvesEffect c)
@@ -114,18 +146,27 @@ internal sealed class ImageEffectChain : IDisposable
         return textures.Get(entry.Lut);
     }
 
-    private bool Pass(Shader shader, RenderTexture2D src, RenderTexture2D dst, float time, Action<Shader> uniforms)
+    private Shader passShader;
+
+    /// <summary>
+    /// Starts a pass into a target; set the pass's own uniforms, then <see cref="End"/> draws the source through it.
+    /// Uniforms (extra textures above all) go after the mode switches, which flush raylib's batch and its texture slots.
+    /// </summary>
+    private void Begin(Shader shader, RenderTexture2D dst, float time)
     {
-        int w = dst.Texture.Width, h = dst.Texture.Height;
+        passShader = shader;
         RL.BeginTextureMode(dst);
         RL.BeginShaderMode(shader);
-        SetVec2(shader, "resolution", new Vector2(w, h));
+        SetVec2(shader, "resolution", new Vector2(dst.Texture.Width, dst.Texture.Height));
         SetFloat(shader, "time", time);
-        uniforms(shader);
-        RL.DrawTexturePro(src.Texture, new Rectangle(0, 0, src.Texture.Width, -src.Texture.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    private void End(RenderTexture2D src, RenderTexture2D dst)
+    {
+        RL.DrawTexturePro(src.Texture, new Rectangle(0, 0, src.Texture.Width, -src.Texture.Height),
+            new Rectangle(0, 0, dst.Texture.Width, dst.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         RL.EndShaderMode();
         RL.EndTextureMode();
-        return true;
     }
 
     private static void Blit(Raylib_cs.Texture2D texture, int width, int height) =>

@@ -83,7 +83,7 @@ internal sealed class ShadowMaps(SceneRenderer renderer) : IDisposable
             Enabled = true,
             Soft = light.Shadows == LightShadows.Soft && world.Shadows == ShadowQuality.All,
             Strength = light.ShadowStrength,
-            Bias = 0.0015f,
+            Bias = 0.003f,
             LightViewProjection = projection * view,
         };
     }

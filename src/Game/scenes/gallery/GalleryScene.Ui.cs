@@ -123,16 +123,26 @@ internal sealed class GalleryDebugPanel : Behaviour
     public float Speed = 1f;
     public int Presses;
     private float smoothed = 1f / 60f;
+    private float nextText;
+    private string frameText = "";
+    private string pressText = "Presses: 0";
 
-    protected override void Update() => smoothed += (Time.UnscaledDeltaTime - smoothed) * 0.1f;
+    protected override void Update()
+    {
+        smoothed += (Time.UnscaledDeltaTime - smoothed) * 0.1f;
+        // The label changes four times a second, so the panel does not make a string every frame.
+        if (Time.UnscaledTime < nextText) return;
+        nextText = Time.UnscaledTime + 0.25f;
+        frameText = $"{smoothed * 1000f:0.0} ms ({1f / MathF.Max(smoothed, 1e-4f):0.} fps)";
+    }
 
     protected override void OnGui()
     {
         float top = Host.Current.Input.ScreenSize.Y - 150f;
         Gui.Box(new UiRect(560f, top, 260f, 120f), "Debug");
-        Gui.Label(new UiRect(572f, top + 24f, 240f, 20f), $"{smoothed * 1000f:0.0} ms ({1f / MathF.Max(smoothed, 1e-4f):0.} fps)");
-        if (Gui.Button(new UiRect(572f, top + 50f, 110f, 28f), "Press")) Presses++;
-        Gui.Label(new UiRect(692f, top + 56f, 120f, 20f), "Presses: " + Presses);
+        Gui.Label(new UiRect(572f, top + 24f, 240f, 20f), frameText);
+        if (Gui.Button(new UiRect(572f, top + 50f, 110f, 28f), "Press")) pressText = "Presses: " + ++Presses;
+        Gui.Label(new UiRect(692f, top + 56f, 120f, 20f), pressText);
         Speed = Gui.HorizontalSlider(new UiRect(572f, top + 88f, 236f, 20f), Speed, 0f, 2f);
         Time.TimeScale = Speed;
     }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Rendering;
+using Xunit.Abstractions;
+
+namespace Quorvel.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class RenderTargetAndShaderTests(ITestOutputHelper output)
+{
+    private static Camera MakeCamera(RenderTarget? target)
+    {
+        var go = new GameObject("Cam") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0f, 0f, -5f);
+        var camera = go.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 1f;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Color.Black;
+        camera.TargetTexture = target;
+        return camera;
+    }
+
+    [Fact]
+    public void ARenderTargetReadsBackWithItsTopRowOnTop()
+    {
+        var host = WindowHost.Open(output, out var data);
+        if (host is null) return;
+        try
+        {
+            var target = new RenderTarget(32, 32);
+            var camera = MakeCamera(target);
+            // A white slab over the upper half of the view, and nothing below.
+            var slab = new GameObject("Slab");
+            slab.Transform.Position = new Vector3(0f, 0.6f, 0f);
+            MeshRenderer.Add(slab, MeshShapes.Box(new Vector3(4f, 0.8f, 0.2f)), new Material(Shader.Unlit) { Color = Color.White });
+            camera.Render();
+            var picture = new Texture2D(1, 1);
+            target.ReadPixels(picture);
+            var top = picture.GetPixel(16, 26);
+            var bottom = picture.GetPixel(16, 5);
+            output.WriteLine($"top {top}, bottom {bottom}");
+            Assert.True(top.R > 0.9f && top.G > 0.9f, "the slab is at the top of the read-back picture");
+            Assert.True(bottom.R < 0.1f, "the bottom is the clear colour");
+            Assert.Equal(1, target.RenderCount);
+            // Through PNG and back, still the same way up.
+            var again = Texture2D.FromPng(picture.EncodeToPng())!;
+            Assert.Equal(picture.Pixels, again.Pixels);
+            Assert.Equal(0, host.ExceptionCount);
+        }
+        finally { WindowHost.Close(host, data); }
+    }
+
+    [Fact]
+    public void AShaderThatDoesNotCompileIsLoggedAndTheFrameStillDraws()
+    {
+        var host = WindowHost.Open(output, out var data);
+        if (host is null) return;
+        try
+        {
+            var camera = MakeCamera(null);
+            camera.BackgroundColor = new Color(0f, 0.5f, 0f);
+            camera.GameObject.AddComponent<ShaderImageEffect>().FragmentSource = "void main() { this is not glsl; }";
+            string png = WindowHost.ShotPath("broken-shader.png");
+            host.Run(maxFrames: 3, screenshotPath: png);
+            Assert.Contains(host.Log.Captured!, e => e.Level == LogLevel.Error && e.Message.Contains("did not compile"));
+            Assert.Equal(0, host.ExceptionCount);
+            var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
+            var corner = shot.GetPixel(shot.Width - 4, 4);
+            output.WriteLine($"corner {corner}");
+            Assert.InRange(corner.G, 0.45f, 0.55f);
+        }
+        finally { WindowHost.Close(host, data); }
+    }
+}
