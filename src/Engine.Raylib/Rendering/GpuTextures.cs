@@ -21,7 +21,6 @@ internal sealed unsafe class GpuTextures : IDisposable
     }
 
     private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> released = new();
 
     public static RlTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -29,6 +28,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     public RlTexture Get(Texture? texture)
     {
         if (texture is null) return White;
+        if (texture.Released) { Free(texture.Id); return White; }
         if (texture is RenderTarget rt) return Target(rt).Texture;
         var t2 = (Quorvel.Engine.Rendering.Texture2D)texture;
         if (!entries.TryGetValue(t2.Id, out var e)) entries[t2.Id] = e = new Entry();
@@ -83,14 +83,6 @@ internal sealed unsafe class GpuTextures : IDisposable
             into.SetData(source.Width, source.Height, data);
         }
         finally { RL.UnloadImage(image); }
-    }
-
-    /// <summary>Frees the GPU copies of textures the engine has released.</summary>
-    public void Sweep(Func<int, bool> isReleased)
-    {
-        released.Clear();
-        foreach (var kv in entries) if (isReleased(kv.Key)) released.Add(kv.Key);
-        foreach (var id in released) Free(id);
     }
 
     public void Free(int id)
