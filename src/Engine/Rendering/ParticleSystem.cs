@@ -68,10 +68,14 @@ public sealed partial class ParticleSystem : Renderer
     public int ParticleCount => count;
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    public override Bounds LocalBounds => Bounds.Transformed(WorldToLocal());
-    public new Bounds Bounds => bounds;
+    /// <summary>The live particles' box in the object's space (particles live in world space).</summary>
+    public override Bounds LocalBounds
+    {
+        get { Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var m); return bounds.Transformed(m); }
+    }
 
-    private Matrix4x4 WorldToLocal() { Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var m); return m; }
+    /// <summary>The live particles' box in world space.</summary>
+    public override Bounds Bounds => bounds;
 
     internal override void OnActiveChanged(bool active)
     {

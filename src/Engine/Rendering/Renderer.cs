@@ -54,7 +54,7 @@ public abstract class Renderer : Component
     public abstract Bounds LocalBounds { get; }
 
     /// <summary>The bounds in world space.</summary>
-    public Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorldMatrix);
+    public virtual Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorldMatrix);
 
     internal override void OnActiveChanged(bool active) => Sync();
 
