@@ -1,5 +1,6 @@
 using Pellomin;
 using Pellomin.Builders;
+using QuandrelSea.Builders;
 using Quorvel.Engine.Core;
 
 namespace Quorvel.Game.Scenes;
@@ -10,6 +11,7 @@ public static class MiniGameScenes
     public static void Register(SceneManager scenes)
     {
         MemoryScenes.Register(scenes);
-        MiniGameSoundScope.Attach(scenes, MemoryScenes.Contains);
+        JigsawScenes.Register(scenes);
+        MiniGameSoundScope.Attach(scenes, scene => MemoryScenes.Contains(scene) || JigsawScenes.Contains(scene));
     }
 }

@@ -1,0 +1,14 @@
+using Quorvel.Engine.Core;
+
+namespace QuandrelSea;
+
+/// <summary>A jigsaw level's screen: the back and sound controls, hidden once the picture is done.</summary>
+public sealed class UIQuandrelLevel : Pellomin.MiniGameScreen
+{
+    public GameObject? CommonPanel;
+
+    public void HideCommon()
+    {
+        if (CommonPanel.IsAlive()) CommonPanel!.SetActive(false);
+    }
+}
