@@ -58,6 +58,18 @@ public abstract class Renderer : Component
 
     internal override void OnActiveChanged(bool active) => Sync();
 
+    /// <summary>A clone draws with the same shared material and settings; an own material is shared too until asked for.</summary>
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        if (source is not Renderer r) return;
+        enabled = r.enabled;
+        sharedMaterial = r.sharedMaterial;
+        ownMaterial = null;
+        CastShadows = r.CastShadows;
+        ReceiveShadows = r.ReceiveShadows;
+        SortingOrder = r.SortingOrder;
+    }
+
     internal override void OnRemoved()
     {
         if (registered) RenderWorld.For(Host.Current).RemoveRenderer(this);
@@ -80,6 +92,11 @@ public sealed class MeshFilter : Component
 {
     public Mesh? Mesh { get; set; }
     public Mesh? SharedMesh { get => Mesh; set => Mesh = value; }
+
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        if (source is MeshFilter f) Mesh = f.Mesh;
+    }
 }
 
 /// <summary>Draws its object's <see cref="MeshFilter"/> mesh with its material. Identical mesh and material pairs are instanced.</summary>

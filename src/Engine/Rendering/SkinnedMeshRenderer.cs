@@ -30,6 +30,19 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
+    /// <summary>A clone shares the mesh and follows the clone's own bones.</summary>
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        if (source is not SkinnedMeshRenderer s) return;
+        SharedMesh = s.SharedMesh;
+        BoundsPadding = s.BoundsPadding;
+        RootBone = s.RootBone is null ? null : map.Remap(s.RootBone);
+        var bones = new Transform[s.Bones.Length];
+        for (int i = 0; i < bones.Length; i++) bones[i] = map.Remap(s.Bones[i]);
+        Bones = bones;
+    }
+
     /// <summary>
     /// The skinned mesh in this renderer's local space, rewritten in place each call (the returned mesh is reused).
     /// </summary>

@@ -2,10 +2,23 @@ using Quorvel.Engine.Core;
 
 namespace Quorvel.Game.Scenes;
 
-/// <summary>The home scene and the dress-up scene.</summary>
-public static class HomeScenes
+/// <summary>The home scene "GameScene": the edition's creature swimming under the water surface, fed and listened to.</summary>
+public static partial class HomeScenes
 {
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(SceneNames.Home, BuildHome);
+    }
+
+    public static void BuildHome(SceneContext scene)
+    {
+        var world = new GameObject("Home");
+        var camera = BuildCameraAndLight();
+        Art.Water.HomeWater.Build(world.Transform);
+        var (food, music) = BuildServices();
+        var creature = BuildCreature(scene.Host);
+        BuildPanel(creature, camera);
+        _ = food;
+        _ = music;
     }
 }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Quorvel.Engine.Audio;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Maths;
+using Quorvel.Engine.Rendering;
+using Quorvel.Engine.Storage;
+using Quorvel.Game.App;
+using Quorvel.Game.Art.Audio;
+using Quorvel.Game.Art.Creatures;
+using Quorvel.Game.Art.Water;
+using Quorvel.Game.Home;
+
+namespace Quorvel.Game.Scenes;
+
+public static partial class HomeScenes
+{
+    public static readonly Vector3 CameraPosition = new(0f, 0.3f, 0f);
+    public static readonly Vector3 CreatureStart = new(0f, -0.2f, 4.5f);
+    public static readonly Vector3 PlayCentre = new(0f, 1f, 7f);
+    public static readonly Color WaterColour = new(0.1f, 0.38f, 0.5f);
+
+    private static Camera BuildCameraAndLight()
+    {
+        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = CameraPosition;
+        go.Transform.Rotation = Rotations.Euler(-4f, 0f, 0f);
+        var camera = go.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = WaterColour;
+        camera.FarClipPlane = 80f;
+        go.AddComponent<AudioListener>();
+        var lens = new GameObject("AirLens");
+        lens.Transform.SetParent(go.Transform, false);
+        lens.SetActive(false);
+
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = new Color(1f, 0.97f, 0.9f);
+        light.Intensity = 1.1f;
+
+        RenderSettings.AmbientLight = new Color(0.42f, 0.55f, 0.62f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogMode = FogMode.Linear;
+        RenderSettings.FogColor = WaterColour;
+        RenderSettings.FogStartDistance = 3f;
+        RenderSettings.FogEndDistance = 34f;
+        return camera;
+    }
+
+    private static (FishFoodControl, AudioManager) BuildServices()
+    {
+        var feeding = new GameObject("FishFoodControl");
+        feeding.Transform.Position = new Vector3(0f, 0f, 7f);
+        var food = feeding.AddComponent<FishFoodControl>();
+        food.FishPrefab = HomeWater.PelletTemplate();
+
+        var sound = new GameObject("AudioManager");
+        var ambience = sound.AddComponent<AudioSource>();
+        ambience.PlayOnAwake = false;
+        ambience.Loop = true;
+        ambience.Volume = 0.5f;
+        ambience.Clip = HomeMusic.Water;
+        var musicObject = new GameObject("Music");
+        musicObject.Transform.SetParent(sound.Transform, false);
+        var musicSource = musicObject.AddComponent<AudioSource>();
+        musicSource.PlayOnAwake = false;
+        musicSource.Loop = true;
+        var music = sound.AddComponent<AudioManager>();
+        music.EnviroAudioSet = ambience;
+        music.MusicAudioSet = musicSource;
+        music.BGMusic = HomeMusic.Background;
+        music.EatMusic = HomeMusic.Eating;
+        musicSource.Clip = music.BGMusic;
+        return (food, music);
+    }
+
+    /// <summary>The stored skin's template of the edition's creature, placed at its idle marker facing the camera.</summary>
+    private static PlayerAniController BuildCreature(Host host)
+    {
+        var edition = host.Get<Edition>() ?? GameApp.Edition;
+        HomeCreatureTemplates.Register(host, edition);
+        var target = new GameObject("TargetPoint");
+        target.Transform.Position = PlayCentre;
+        var parent = new GameObject("PlayerParent");
+        parent.Transform.Position = CreatureStart;
+        parent.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
+
+        string path = HomeCreatureTemplates.PathForSkin(Prefs.GetInt("CurrentShark", 0));
+        var template = host.Resources.Load<GameObject>(path)
+            ?? throw new InvalidOperationException($"Home scene: no creature template at {path}.");
+        var creature = GameObject.Instantiate(template, parent.Transform);
+        var ai = creature.GetComponent<PlayerAI>()!;
+        ai.TargetPoint = target.Transform;
+        ai.PlayerPos = parent.Transform;
+        var controller = creature.GetComponent<PlayerAniController>()!;
+        controller.PlayerPos = parent.Transform;
+        return controller;
+    }
+}
