@@ -6,6 +6,7 @@ using Quorvel.Engine.Rendering;
 using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
 using Quorvel.Game.Art.Cards;
+using Quorvel.Game.Tests.App;
 
 namespace Quorvel.Game.Tests.MiniGames;
 
@@ -99,17 +100,18 @@ public class MiniGameScreenTests
     }
 
     [Fact]
-    public void AJigsawLevelPictureTappedTwiceOpensItsLevelOnceThroughTheAdvertService()
+    public void AJigsawLevelPictureTappedTwiceShowsOneAdvertAndOpensItsLevelOnce()
     {
-        using var host = MiniGameFixture.Host();
-        var service = new GameObject("MobileAdsManager").AddComponent<MobileAdsManager>();
-        MobileAdsManager.Instance = service;
-        EngineObject.DontDestroyOnLoad(service);
+        using var run = new AdvertTestRun(frameTime: 0.05f);
+        var host = run.Host;
         host.LoadScene("PuzzleMain");
         host.Step();
         var picture = GameObject.FindObjectsOfType<OpenLevel>().First(o => o.levelName == "PuzzleLevel2");
         MiniGameFixture.Tap(host, picture.GameObject);
         MiniGameFixture.Tap(host, picture.GameObject);
+        Assert.True(run.Current.IsShowing);
+        Assert.Empty(run.Videos.Shown);              // the second press did not reach the advert service
+        run.Current.Close();
         Assert.True(host.RunUntil(() => host.Scenes.ActiveSceneName == "PuzzleLevel2", 60));
         host.Step(10);
         Assert.Equal(1, MiniGameFixture.ScenesLoaded(host, "PuzzleLevel2"));

@@ -1,4 +1,6 @@
 using Pellomin;
+using Quorvel.Engine.Core;
+using Quorvel.Game.Tests.App;
 
 namespace Quorvel.Game.Tests.MiniGames;
 
@@ -18,15 +20,40 @@ public class WayBackTests
         Assert.Equal(expected, WayBack.Choose(draw, service, interstitial, video));
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void WithAServiceThatHasNothingReadyTheMenuLoadsAtOnce(int draw)
+    [InlineData("MemoryLevel1", 1, true, true, WayBackRoute.Interstitial)]
+    [InlineData("MemoryLevel1", 0, true, true, WayBackRoute.Video)]
+    [InlineData("MemoryLevel1", 1, false, false, WayBackRoute.Direct)]
+    [InlineData("PuzzleLevel1", 1, true, false, WayBackRoute.Interstitial)]
+    [InlineData("PuzzleLevel1", 1, false, true, WayBackRoute.Video)]
+    [InlineData("PuzzleLevel1", 0, true, false, WayBackRoute.Direct)]
+    public void EveryRouteEndsInTheGamesMenu(string level, int draw, bool interstitial, bool video, WayBackRoute route)
     {
-        using var host = MiniGameFixture.Host();
-        var service = new Quorvel.Engine.Core.GameObject("MobileAdsManager").AddComponent<Quorvel.Game.App.MobileAdsManager>();
-        Quorvel.Game.App.MobileAdsManager.Instance = service;
-        Assert.Equal(WayBackRoute.Direct, WayBack.Go("MemoryMain", draw, () => { }));
+        using var run = new AdvertTestRun(interstitialReady: interstitial, videoReady: video, frameTime: 0.05f);
+        var host = run.Host;
+        host.LoadScene(level);
         host.Step();
-        Assert.Equal("MemoryMain", host.Scenes.ActiveSceneName);
+        Draws.NextCoinFlipIs(host, draw);
+        string menu;
+        if (level.StartsWith("Memory"))
+        {
+            menu = Pellomin.GameManager.MainScene;
+            GameObject.FindObjectOfType<Pellomin.GameManager>()!.BackToMain();
+        }
+        else
+        {
+            menu = QuandrelSea.GameManager.MainScene;
+            GameObject.FindObjectOfType<QuandrelSea.GameManager>()!.OpenMain();
+        }
+        host.Step();
+        if (route == WayBackRoute.Interstitial)
+        {
+            Assert.True(run.Current.IsShowing);
+            Assert.Equal(level, host.Scenes.ActiveSceneName);   // the menu waits for the close
+            run.Current.Close();
+            host.Step(3);
+        }
+        Assert.Equal(route == WayBackRoute.Video ? ["video"] : [], run.Videos.Shown);
+        Assert.Equal(menu, host.Scenes.ActiveSceneName);
+        Assert.Equal(0, host.ExceptionCount);
     }
 }
