@@ -166,4 +166,18 @@ public class MiniGameScreenTests
         screen.OnClickLearnButton(99);
         Assert.True(MiniGameFixture.Logged(host, LogLevel.Warning, "no word number 99"));
     }
+
+    [Theory]
+    [InlineData("MemoryMain", typeof(UIMemoryMain))]
+    [InlineData("PuzzleMain", typeof(UIQuandrelMain))]
+    public void BothGamesOpenFromTheMiniGamesMenu(string scene, Type screen)
+    {
+        using var host = MiniGameFixture.Host();
+        host.LoadScene("Games");
+        host.RunFor(1f);                             // past the touch guard of the run's first half second
+        GameObject.FindObjectOfType<UIGames>()!.SelectGames(scene);
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveSceneName == scene, 30));
+        host.Step();
+        Assert.Single(GameObject.FindObjectsOfType<MiniGameScreen>(), s => s.GetType() == screen);
+    }
 }

@@ -44,7 +44,10 @@ public static class CardArt
         p.Box(Width / 2f, Height / 2f, Width - 14, Height - 14, 11, Palette.Hex(0x4A6CF7));
         for (int row = 0; row < 5; row++)
             for (int col = 0; col < 4; col++)
-                p.Circle(22 + col * 28 + (row % 2) * 14, 22 + row * 29, 5, Palette.Hex(0x6F8BFF));
+            {
+                float x = 22 + col * 28 + (row % 2) * 14;
+                if (x < Width - 20) p.Circle(x, 22 + row * 29, 5, Palette.Hex(0x6F8BFF));
+            }
         // A big friendly question mark.
         float cx = Width / 2f, cy = Height / 2f + 14;
         p.Arc(cx, cy + 8, 22, 13, -60f, 180f, Palette.Yellow);

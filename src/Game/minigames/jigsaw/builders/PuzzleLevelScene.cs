@@ -79,7 +79,7 @@ public static class PuzzleLevelScene
         float side = index % 2 == 0 ? -1f : 1f;
         int perSide = (count + 1) / 2;
         float slot = index / 2 + 0.5f;
-        float y = 3.2f - slot * (7.4f / perSide) + random.Range(-0.25f, 0.25f);
+        float y = 2.4f - slot * (6.6f / perSide) + random.Range(-0.25f, 0.25f);
         float x = side * (5.6f + random.Range(-0.5f, 0.5f));
         return new Vector3(x, y, 0f);
     }
