@@ -36,6 +36,7 @@ public sealed class RaylibHost : Host
         AddPainter(scene);
         AddPainter(canvases);
         AddPainter(new GuiPainter(this, canvases, scene.Textures));
+        AddPainter(new Platform.AdOverlayPainter(this, canvases.Fonts));
     }
 
     /// <summary>Opens the window, or returns null with the reason when there is no display.</summary>
