@@ -54,8 +54,18 @@ using (host)
         return ExitBadStart;
     }
     GameApp.Start(host, options.Edition, options.Scene);
-    if (host is RaylibHost raylib) raylib.Run(options.Frames, options.Screenshot);
+    var tour = options.Tour ? Tour.Begin(host, options.Screenshots) : null;
+    if (host is RaylibHost raylib)
+    {
+        if (tour is null) raylib.Run(options.Frames, options.Screenshot);
+        else RunTourInWindow(raylib, tour, options.Frames);
+    }
     else RunHeadless((HeadlessHost)host, options.Frames);
+    if (tour is { Failed: true } || tour is { Finished: false })
+    {
+        Console.Error.WriteLine($"Quorvel: the tour did not finish: {(tour.Failed ? tour.FailReason : "stopped early")}");
+        return ExitComponentThrew;
+    }
     return host.ExceptionCount > 0 ? ExitComponentThrew : ExitOk;
 }
 
@@ -63,6 +73,17 @@ static bool SceneExists(Host host, ProgramOptions options)
 {
     GameApp.Prepare(host, options.Edition);
     return host.Scenes.Exists(options.Scene!);
+}
+
+// One frame at a time, so each screen the tour names is written after the frame that shows it.
+static void RunTourInWindow(RaylibHost host, Tour tour, int? frames)
+{
+    for (int i = 0; (frames is null || i < frames) && !host.QuitRequested; i++)
+    {
+        int before = host.Time.FrameCount;
+        host.Run(1, tour.TakeShotPath());
+        if (host.Time.FrameCount == before) break;      // the window was closed
+    }
 }
 
 static void RunHeadless(HeadlessHost host, int? frames)

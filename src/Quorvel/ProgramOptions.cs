@@ -13,10 +13,12 @@ internal sealed record ProgramOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Help { get; init; }
+    public bool Tour { get; init; }
+    public string? Screenshots { get; init; }
 
     public const string Usage =
         "usage: Quorvel [--edition quorvel|pelwith|gorvanth] [--scene NAME] [--data DIR] [--seed N]\n" +
-        "               [--headless] [--frames N] [--screenshot FILE]";
+        "               [--headless] [--frames N] [--screenshot FILE] [--tour [--screenshots DIR]]";
 
     /// <summary>Parses the arguments; on a bad one returns null with a one-line reason.</summary>
     public static ProgramOptions? Parse(string[] args, out string? error)
@@ -64,12 +66,22 @@ internal sealed record ProgramOptions
                     if (Value() is not { } file) { error = "--screenshot takes a file name"; return null; }
                     options = options with { Screenshot = file };
                     break;
+                case "--tour":
+                    options = options with { Tour = true };
+                    break;
+                case "--screenshots":
+                    if (Value() is not { } folder) { error = "--screenshots takes a folder"; return null; }
+                    options = options with { Screenshots = folder };
+                    break;
                 default:
                     error = $"unknown option {arg}";
                     return null;
             }
         }
         if (options.Screenshot is not null && options.Headless) { error = "--screenshot needs the window (drop --headless)"; return null; }
+        if (options.Screenshots is not null && !options.Tour) { error = "--screenshots goes with --tour"; return null; }
+        if (options.Screenshots is not null && options.Headless) { error = "--screenshots needs the window (drop --headless)"; return null; }
+        if (options.Tour && options.Scene is not null) { error = "--tour starts at the first scene (drop --scene)"; return null; }
         return options;
     }
 }

@@ -25,7 +25,7 @@ public static class MoreGamesPanelBuilder
             var button = ScreenKit.Button(panel.Transform, "App" + i, more.moreAppName[i], ScreenKit.Centre, position,
                 () => more.ClickMoreAppNumber(index), ScreenKit.Paper, Cell);
             var label = button.GameObject.GetComponentInChildren<Text>();
-            if (label is not null) label.FontSize = 19;
+            if (label is not null) label.FontSize = 15;
         }
         for (int i = 0; i < more.moreAppIconImages.Count; i++) more.moreAppIconImages[i] = MoreGamesPictures.Make(i);
         more.MoreAppPanel = panel.GameObject;

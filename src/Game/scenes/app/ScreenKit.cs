@@ -45,8 +45,15 @@ public static class ScreenKit
         UiFactory.Text(parent, name, anchor, position, new Vector2(1100f, size * 1.6f), text, size, TextAnchor.MiddleCenter, color ?? Paper);
 
     public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Action onClick,
-        Color? colour = null, Vector2? size = null) =>
-        UiFactory.Button(parent, name, anchor, position, size ?? new Vector2(300f, 96f), label, onClick, colour ?? Sand, Ink);
+        Color? colour = null, Vector2? size = null)
+    {
+        var box = size ?? new Vector2(300f, 96f);
+        var button = UiFactory.Button(parent, name, anchor, position, box, label, onClick, colour ?? Sand, Ink);
+        // Sized to fit the label on one line, and never larger than a child's easy read.
+        var text = button.GameObject.GetComponentInChildren<Text>();
+        if (text is not null) text.FontSize = (int)MathF.Min(MathF.Min(box.Y * 0.45f, 44f), box.X * 1.6f / MathF.Max(4, label.Length));
+        return button;
+    }
 
     /// <summary>A panel over the whole screen that takes every touch under it; starts hidden unless asked.</summary>
     public static RectTransform Overlay(Transform parent, string name, Color shade, bool visible = false)

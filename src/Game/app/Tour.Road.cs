@@ -1,0 +1,103 @@
+using System.Collections;
+using Quorvel.Engine.Core;
+
+namespace Quorvel.Game.App;
+
+public sealed partial class Tour
+{
+    private const string Home = "GameScene", Loading = "LoadingScene", Games = "Games";
+
+    /// <summary>The mini-games menu's buttons and the scenes they open, in the menu's order.</summary>
+    public static readonly IReadOnlyList<(string Button, string Scene)> MiniGameStops =
+    [
+        ("FishingButton", "FishingIntro"),
+        ("Coin RunButton", "VQ_StartMenu"),
+        ("MemoryButton", "MemoryMain"),
+        ("JigsawButton", "PuzzleMain"),
+    ];
+
+    private static bool In(string scene) => Engine.Core.Scenes.ActiveSceneName == scene;
+
+    private IEnumerator Road()
+    {
+        // Start-up: the first scene, the start-up loading screen (its one interstitial may come), home.
+        yield return Until("the first scene", () => In("StartScene"), overAdverts: true);
+        Shoot("StartScene");
+        yield return Until("the start-up loading screen", () => In("StartLoadingScene"), overAdverts: true);
+        yield return Settle(0.2f);        // the bar part way
+        Shoot("StartLoadingScene");
+        yield return Arrive(Home);
+
+        // Home to the walk scene through the loading scene, and back.
+        yield return Press("WalkButton", () => SceneHop.Through("WalkScene"));
+        yield return Until("the loading scene", () => In(Loading), overAdverts: true);
+        Shoot(Loading);
+        yield return Arrive("WalkScene");
+        yield return Press("BackButton", () => SceneHop.Through(Home));
+        yield return Until("home from the walk", () => In(Home));
+
+        // Dress-up, straight there and home after an advert.
+        yield return Press("DressButton", () => Engine.Core.Scenes.Load("DressScene"));
+        yield return Arrive("DressScene");
+        yield return Press("BackButton", () => AdvertThen(Home));
+        yield return Until("home from dress-up", () => In(Home));
+
+        // The mini-games menu, its more-games panel, and each game.
+        yield return ToGames(shoot: true);
+        yield return Press("MoreGamesButton", () => { });
+        yield return Settle();
+        Shoot("Games-MoreGames");
+        yield return null;
+        yield return null;
+        yield return Press("App0", () => { });
+        yield return Settle();
+        Shoot("Games-MoreGamesPane");
+        yield return null;
+        yield return null;
+        yield return Press("CancelButton", () => { });
+        yield return Press("CloseButton", () => { });
+        for (int i = 0; i < MiniGameStops.Count; i++)
+        {
+            var (button, scene) = MiniGameStops[i];
+            if (i > 0) yield return ToGames(shoot: false);
+            yield return Press(button, () => Engine.Core.Scenes.LoadAsync(scene));
+            yield return Arrive(scene);
+            yield return Press("HomeButton", () => SceneHop.Through(Home));
+            yield return Until("home from " + scene, () => In(Home));
+        }
+
+        // Back to the menu and home by its back button.
+        yield return ToGames(shoot: false);
+        yield return Press("BackButton", () => Engine.Core.Scenes.Load(Home));
+        yield return Until("home from the menu", () => In(Home));
+        Debug.Log($"Tour: done, {screens.Count} screens");
+        Finish();
+    }
+
+    private IEnumerator Arrive(string scene)
+    {
+        yield return Until(scene, () => In(scene));
+        yield return Settle();
+        Shoot(scene);
+        // Let the host draw and write this screen before the next press changes it.
+        yield return null;
+        yield return null;
+    }
+
+    private IEnumerator ToGames(bool shoot)
+    {
+        yield return Press("GamesButton", () => AdvertThen(Games));
+        if (shoot) yield return Arrive(Games);
+        else yield return Until(Games, () => In(Games));
+        // The menu's buttons ignore presses in the half second after a panel closed; let it pass.
+        yield return Settle();
+        yield return Settle();
+    }
+
+    private static void AdvertThen(string scene)
+    {
+        var ads = MobileAdsManager.Instance;
+        if (ads.IsAlive()) ads!.ShowInterstitialAds(scene);
+        else Engine.Core.Scenes.Load(scene);
+    }
+}
