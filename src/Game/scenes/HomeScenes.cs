@@ -15,10 +15,8 @@ public static partial class HomeScenes
         var world = new GameObject("Home");
         var camera = BuildCameraAndLight();
         Art.Water.HomeWater.Build(world.Transform);
-        var (food, music) = BuildServices();
+        BuildServices();
         var creature = BuildCreature(scene.Host);
         BuildPanel(creature, camera);
-        _ = food;
-        _ = music;
     }
 }
