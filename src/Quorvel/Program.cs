@@ -53,6 +53,7 @@ using (host)
         Console.Error.WriteLine($"Quorvel: no scene named {options.Scene}");
         return ExitBadStart;
     }
+    if (options.MicFile is { } micFile) Quorvel.Game.Home.HomeMicrophone.UseWavFile(host, micFile);
     GameApp.Start(host, options.Edition, options.Scene);
     var tour = options.Tour ? Tour.Begin(host, options.Screenshots) : null;
     if (host is RaylibHost raylib)

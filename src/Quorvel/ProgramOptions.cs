@@ -15,10 +15,12 @@ internal sealed record ProgramOptions
     public bool Help { get; init; }
     public bool Tour { get; init; }
     public string? Screenshots { get; init; }
+    public string? MicFile { get; init; }
 
     public const string Usage =
         "usage: Quorvel [--edition quorvel|pelwith|gorvanth] [--scene NAME] [--data DIR] [--seed N]\n" +
-        "               [--headless] [--frames N] [--screenshot FILE] [--tour [--screenshots DIR]]";
+        "               [--headless] [--frames N] [--screenshot FILE] [--tour [--screenshots DIR]]\n" +
+        "               [--mic-file FILE.wav]";
 
     /// <summary>Parses the arguments; on a bad one returns null with a one-line reason.</summary>
     public static ProgramOptions? Parse(string[] args, out string? error)
@@ -65,6 +67,10 @@ internal sealed record ProgramOptions
                 case "--screenshot":
                     if (Value() is not { } file) { error = "--screenshot takes a file name"; return null; }
                     options = options with { Screenshot = file };
+                    break;
+                case "--mic-file":
+                    if (Value() is not { } wav) { error = "--mic-file takes a WAV file"; return null; }
+                    options = options with { MicFile = wav };
                     break;
                 case "--tour":
                     options = options with { Tour = true };
