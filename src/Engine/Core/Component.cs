@@ -39,7 +39,11 @@ public abstract class Component : EngineObject
     /// Copies this component's state from the component it is cloned from. The default copies public fields and
     /// fields marked <see cref="ClonedAttribute"/>, remapping references to objects inside the clone.
     /// </summary>
-    protected internal virtual void CopyFrom(Component source, CloneMap map) => FieldCloner.Copy(source, this, map);
+    protected internal virtual void CopyFrom(Component source, CloneMap map)
+    {
+        FieldCloner.Copy(source, this, map);
+        FieldCloner.CopySettings(source, this, map);
+    }
 
     /// <summary>Called on engine components when their object becomes active or inactive in the hierarchy.</summary>
     internal virtual void OnActiveChanged(bool active) { }
@@ -54,8 +58,8 @@ public enum SendMessageOptions { RequireReceiver, DontRequireReceiver }
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class ClonedAttribute : Attribute { }
 
-/// <summary>Marks a public field that a clone must not copy (it keeps the value its constructor gives).</summary>
-[AttributeUsage(AttributeTargets.Field)]
+/// <summary>Marks a public field (or an engine component's property) that a clone must not copy.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class NotClonedAttribute : Attribute { }
 
 /// <summary>Orders a behaviour type's callbacks before (negative) or after (positive) the default of 0.</summary>

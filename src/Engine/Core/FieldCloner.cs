@@ -12,6 +12,7 @@ namespace Quorvel.Engine.Core;
 internal static class FieldCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> plans = new();
+    private static readonly ConcurrentDictionary<Type, PropertyInfo[]> settings = new();
 
     public static void Copy(object source, object target, CloneMap map)
     {
@@ -22,6 +23,40 @@ internal static class FieldCloner
             field.SetValue(target, CopyValue(value, existing, field.FieldType, map, 0));
         }
     }
+
+    /// <summary>
+    /// Copies the public settable properties of an engine component that has no copy of its own (a light, a
+    /// camera): engine components keep their settings in properties, not in public fields.
+    /// </summary>
+    public static void CopySettings(Component source, Component target, CloneMap map)
+    {
+        foreach (var property in SettingsFor(source.GetType()))
+        {
+            try { property.SetValue(target, CopyValue(property.GetValue(source), null, property.PropertyType, map, 0)); }
+            catch (TargetInvocationException e)
+            {
+                Host.Current.Log.Warning($"Cloning {source.GetType().Name}: {property.Name} not copied ({e.InnerException?.Message}).");
+            }
+        }
+    }
+
+    private static PropertyInfo[] SettingsFor(Type type) => settings.GetOrAdd(type, static t =>
+    {
+        if (t.Assembly != typeof(Component).Assembly) return [];
+        var copy = t.GetMethod(nameof(Component.CopyFrom), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        if (copy is null || copy.DeclaringType != typeof(Component)) return []; // the type copies itself
+        var list = new List<PropertyInfo>();
+        for (var k = t; k is not null && k != typeof(Component) && k != typeof(Behaviour); k = k.BaseType)
+        {
+            foreach (var p in k.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
+            {
+                if (p.GetIndexParameters().Length > 0 || p.GetMethod?.IsPublic != true || p.SetMethod?.IsPublic != true) continue;
+                if (p.IsDefined(typeof(NotClonedAttribute)) || typeof(Delegate).IsAssignableFrom(p.PropertyType)) continue;
+                list.Add(p);
+            }
+        }
+        return list.ToArray();
+    });
 
     private static FieldInfo[] PlanFor(Type type) => plans.GetOrAdd(type, static t =>
     {

@@ -103,3 +103,28 @@ public class CloneTests
         Assert.Equal(1, pool.SpawnedCount);
     }
 }
+
+public class EngineComponentCloneTests
+{
+    [Fact]
+    public void EngineComponentsWithoutACopyOfTheirOwnKeepTheirSettingsWhenCloned()
+    {
+        using var host = new HeadlessHost();
+        var template = GameObject.CreateTemplate("Lamp");
+        var light = template.AddComponent<Quorvel.Engine.Rendering.Light>();
+        light.Intensity = 2.5f;
+        light.Shadows = Quorvel.Engine.Rendering.LightShadows.Soft;
+        var camera = template.AddComponent<Quorvel.Engine.Rendering.Camera>();
+        camera.FieldOfView = 35f;
+        camera.Orthographic = true;
+
+        var copy = GameObject.Instantiate(template);
+        var l = copy.GetComponent<Quorvel.Engine.Rendering.Light>()!;
+        var c = copy.GetComponent<Quorvel.Engine.Rendering.Camera>()!;
+        Assert.Equal(2.5f, l.Intensity);
+        Assert.Equal(Quorvel.Engine.Rendering.LightShadows.Soft, l.Shadows);
+        Assert.True(l.IsActiveAndEnabled);
+        Assert.Equal(35f, c.FieldOfView);
+        Assert.True(c.Orthographic);
+    }
+}
