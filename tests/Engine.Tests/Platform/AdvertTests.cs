@@ -124,17 +124,23 @@ public class AdvertTests
         Assert.False(PlatformServices.AdOverlay.BlocksInput);
     }
 
-    [Fact]
-    public void Unattended_runs_end_adverts_by_themselves()
+    [Theory]
+    [InlineData("skip", ShowResult.Skipped)]
+    [InlineData("finish", ShowResult.Finished)]   // finish is allowed only once the countdown ends
+    [InlineData("fail", ShowResult.Failed)]
+    public void Unattended_runs_end_adverts_by_themselves(string setting, ShowResult expected)
     {
-        using var host = Make(s => { s.Set("ads.video_result", "skip"); s.Set("ads.auto_close", true); });
+        using var host = Make(s => { s.Set("ads.video_result", setting); s.Set("ads.auto_close", true); });
         var video = PlatformServices.VideoAds;
         video.Initialize("g");
         host.Step(6);
         ShowResult? result = null;
         video.Show("video", r => result = r);
-        host.Step(12);
-        Assert.Equal(ShowResult.Skipped, result);
+        host.Step(5);
+        Assert.Null(result); // the countdown is still running
+        host.Step(7);
+        Assert.Equal(expected, result);
+        Assert.False(PlatformServices.AdOverlay.BlocksInput);
     }
 
     [Fact]

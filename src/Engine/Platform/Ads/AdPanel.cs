@@ -73,5 +73,12 @@ public sealed class AdPanel
         return true;
     }
 
-    internal void Tick(float realDelta) => Remaining -= realDelta;
+    /// <summary>A button the panel presses by itself when its countdown ends (stand-in settings, tests).</summary>
+    internal AdPanelButton AutoPress { get; set; }
+
+    internal void Tick(float realDelta)
+    {
+        Remaining -= realDelta;
+        if (AutoPress != AdPanelButton.None && CountdownDone) Press(AutoPress);
+    }
 }

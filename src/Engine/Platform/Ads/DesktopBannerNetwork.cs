@@ -106,8 +106,7 @@ public sealed class DesktopBannerNetwork(PlatformSystem platform, Log log) : IBa
                 Closed?.Invoke();
             });
             Opened?.Invoke();
-            if (network.Settings.AutoCloseInterstitial)
-                network.platform.Timers.After(network.Settings.Countdown, () => panel.Press(AdPanelButton.Close));
+            if (network.Settings.AutoCloseInterstitial) panel.AutoPress = AdPanelButton.Close;
         }
 
         public void Destroy()

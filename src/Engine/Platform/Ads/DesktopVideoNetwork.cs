@@ -53,13 +53,12 @@ public sealed class DesktopVideoNetwork(PlatformSystem platform, Log log) : IVid
         });
         if (settings.AutoVideoResult is { } auto)
         {
-            var button = auto switch
+            panel.AutoPress = auto switch
             {
                 ShowResult.Finished => AdPanelButton.Finish,
                 ShowResult.Skipped => AdPanelButton.Skip,
                 _ => AdPanelButton.Fail,
             };
-            platform.Timers.After(settings.Countdown, () => panel.Press(button));
         }
     }
 
