@@ -78,5 +78,8 @@ public sealed class Text : Graphic
     public FontStyle Style = FontStyle.Normal;
     public float LineSpacing = 1f;
 
+    /// <summary>Draw smaller than <see cref="FontSize"/> (down to half) when a line would not fit its rectangle.</summary>
+    public bool ShrinkToFit = true;
+
     public Text() { RaycastTarget = false; }
 }
