@@ -1,18 +1,6 @@
-using Quorvel.Engine.Core;
-using Quorvel.Engine.Input;
-using Quorvel.Engine.Platform;
-
 namespace QuandrelSea;
 
-/// <summary>The back key: opens the screen's parent scene, or quits the app when the parent is "Quit".</summary>
-public sealed class BackAndroid : Behaviour
+/// <summary>The jigsaw's back key, the same as the card-memory game's: the parent scene, or quit on "Quit".</summary>
+public sealed class BackAndroid : Pellomin.BackAndroid
 {
-    public string ParentLeveleName = "";
-
-    protected override void Update()
-    {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (ParentLeveleName == Pellomin.BackAndroid.Quit) Application.Quit();
-        else Scenes.Load(ParentLeveleName);
-    }
 }

@@ -5,7 +5,7 @@ using Quorvel.Engine.Platform;
 namespace Pellomin;
 
 /// <summary>The back key: opens the screen's parent scene, or quits the app when the parent is "Quit".</summary>
-public sealed class BackAndroid : Behaviour
+public class BackAndroid : Behaviour
 {
     public const string Quit = "Quit";
 
