@@ -82,19 +82,23 @@ public static partial class HomeScenes
         HomeCreatureTemplates.Register(host, edition);
         var target = new GameObject("TargetPoint");
         target.Transform.Position = PlayCentre;
+        // The creature's movement reads its local angles and writes world ones, so its parent stays unturned: the
+        // creature itself turns to face the camera, and the idle marker holds that pose on its own.
+        var facing = Rotations.Euler(0f, 180f, 0f);
         var parent = new GameObject("PlayerParent");
         parent.Transform.Position = CreatureStart;
-        parent.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
+        var idle = new GameObject("PlayerPos");
+        idle.Transform.SetPositionAndRotation(CreatureStart, facing);
 
         string path = HomeCreatureTemplates.PathForSkin(Prefs.GetInt("CurrentShark", 0));
         var template = host.Resources.Load<GameObject>(path)
             ?? throw new InvalidOperationException($"Home scene: no creature template at {path}.");
-        var creature = GameObject.Instantiate(template, parent.Transform);
+        var creature = GameObject.Instantiate(template, CreatureStart, facing, parent.Transform);
         var ai = creature.GetComponent<PlayerAI>()!;
         ai.TargetPoint = target.Transform;
-        ai.PlayerPos = parent.Transform;
+        ai.PlayerPos = idle.Transform;
         var controller = creature.GetComponent<PlayerAniController>()!;
-        controller.PlayerPos = parent.Transform;
+        controller.PlayerPos = idle.Transform;
         return controller;
     }
 }
