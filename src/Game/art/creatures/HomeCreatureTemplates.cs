@@ -116,15 +116,19 @@ public static class HomeCreatureTemplates
         float bodyWidth = 0f;
         foreach (var g in p.Girth) bodyWidth = MathF.Max(bodyWidth, g.Width);
         Sphere("Head", bones[s.Head], new Vector3(0f, 0f, p.HeadLength * 0.45f), MathF.Max(0.14f, p.HeadLength * 0.5f));
-        var belly = Zone("Belly", bones[s.Spine[Math.Min(1, s.Spine.Count - 1)]], Vector3.Zero).AddComponent<CapsuleCollider>();
+        // The belly runs along the trunk, from the hips to the shoulders, and no further back than the hips.
+        int bellyBone = s.Spine[Math.Min(1, s.Spine.Count - 1)];
+        var belly = Zone("Belly", bones[bellyBone], Vector3.Zero).AddComponent<CapsuleCollider>();
         belly.Direction = CapsuleCollider.AxisZ;
-        belly.Radius = bodyWidth * 0.9f;
-        belly.Height = p.SpineLength * 0.9f + belly.Radius * 2f;
-        belly.Center = new Vector3(0f, 0f, p.SpineLength * 0.3f);
+        belly.Radius = bodyWidth * 0.85f;
+        belly.Height = MathF.Max(p.SpineLength, belly.Radius * 2f);
+        belly.Center = new Vector3(0f, 0f, belly.Height * 0.5f - s.Bones[bellyBone].ModelPosition.Z);
         Sphere("LeftFeet", bones[s.Limbs[p.Limbs[0].Name][^1]], Vector3.Zero, MathF.Max(0.12f, p.Limbs[0].Radius * 1.8f));
         Sphere("RightFeet", bones[s.Limbs[p.Limbs[1].Name][^1]], Vector3.Zero, MathF.Max(0.12f, p.Limbs[1].Radius * 1.8f));
-        var leg = Zone("Leg", bones[s.Pelvis], new Vector3(0f, -0.05f, -0.15f)).AddComponent<BoxCollider>();
-        leg.Size = new Vector3(MathF.Abs(p.Limbs[2].Root.X) * 2f + 0.35f, 0.25f, 0.5f);
+        // The hind limbs are "Leg", both of them: seen from the front they stand out beside the trunk, where a box
+        // across the hips would lie inside the belly and never be tapped.
+        for (int hind = 2; hind < 4; hind++)
+            Sphere("Leg", bones[s.Limbs[p.Limbs[hind].Name][^1]], Vector3.Zero, MathF.Max(0.12f, p.Limbs[hind].Radius * 1.8f));
 
         var mouth = new GameObject("Mouth");
         mouth.Transform.SetParent(bones[s.Head], false);
