@@ -34,12 +34,18 @@ public static partial class MeshShapes
         b.Quad(start, start + 3, start + 2, start + 1);
     }
 
-    /// <summary>A flat square in x and z facing up, divided into a grid of cells.</summary>
+    /// <summary>A flat square in x and z facing up, centred on its origin like the other shapes, divided into a grid of cells.</summary>
     public static Mesh Plane(float width, float depth, int cells = 1)
     {
         cells = Math.Max(1, cells);
         var heights = new float[(cells + 1) * (cells + 1)];
         var mesh = HeightGrid(heights, cells + 1, cells + 1, width / cells, depth / cells);
+        // A height grid starts at its origin corner; the plane is moved to stand round its centre.
+        var corner = new Vector3(width * 0.5f, 0f, depth * 0.5f);
+        var vertices = mesh.Vertices;
+        for (int i = 0; i < vertices.Length; i++) vertices[i] -= corner;
+        mesh.Vertices = vertices;
+        mesh.RecalculateBounds();
         mesh.Name = "Plane";
         return mesh;
     }

@@ -50,6 +50,9 @@ public class MeshShapeTests
         Assert.Equal(1f, capsule.Bounds.Size.X, 2);
         var grid = MeshShapes.HeightGrid(new float[4 * 3], 4, 3, 2f, 5f);
         Assert.Equal(new Vector3(6f, 0f, 10f), grid.Bounds.Size);
+        var plane = MeshShapes.Plane(6f, 4f, 3);
+        Assert.Equal(new Vector3(6f, 0f, 4f), plane.Bounds.Size);
+        Assert.Equal(Vector3.Zero, plane.Bounds.Center); // round its origin, as the box and the sphere are
     }
 
     [Fact]
