@@ -1,0 +1,45 @@
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Rendering;
+using Quorvel.Game.App;
+using Quorvel.Game.Home;
+using Xunit.Abstractions;
+
+namespace Quorvel.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class HomeRenderTests(ITestOutputHelper output)
+{
+    private static float Brightness(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+
+    [Fact]
+    public void TheHomeSceneShowsTheCreatureInTheWaterOverAWholeSandFloor()
+    {
+        var host = WindowHost.Open(output, out var data);
+        if (host is null) return;
+        try
+        {
+            GameApp.Prepare(host, Edition.Quorvel);
+            host.Scenes.SwitchNow("GameScene");
+            string png = WindowHost.ShotPath("home.png");
+            host.Run(maxFrames: 60, screenshotPath: png);
+            Assert.Equal(0, host.ExceptionCount);
+            var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
+
+            // Texture rows run from the bottom, as screen points do. The floor fills the bottom on both sides.
+            foreach (float across in new[] { 0.3f, 0.5f, 0.7f })
+            {
+                var sand = shot.GetPixel((int)(shot.Width * across), 20);
+                output.WriteLine($"floor at {across}: {sand}");
+                Assert.True(sand.R > sand.B + 0.1f, $"sand, not water, at {across} of the width near the bottom");
+            }
+
+            var creature = GameObject.FindObjectOfType<PlayerAniController>()!;
+            var belly = Camera.Main!.WorldToScreenPoint(creature.Transform.FindDeep("Belly")!.Position);
+            var body = shot.GetPixel((int)belly.X, (int)belly.Y);
+            var water = shot.GetPixel(shot.Width / 2, shot.Height - 200);
+            output.WriteLine($"body {body} at {belly}, water {water}");
+            Assert.True(Brightness(body) > Brightness(water) + 0.15f, "the creature's light belly shows against the water");
+        }
+        finally { WindowHost.Close(host, data); }
+    }
+}
