@@ -35,7 +35,7 @@ public static partial class HomeScenes
         for (int i = 0; i < numbers.Length; i++)
         {
             string n = numbers[i];
-            UiFactory.Button(actions.Transform, "Action" + n, new Vector2(0f, 0.5f), new Vector2(60f, 225f - i * 90f), new Vector2(90f, 75f), n,
+            UiFactory.Button(actions.Transform, "Action" + n, new Vector2(0f, 0.5f), new Vector2(60f, 190f - i * 84f), new Vector2(90f, 70f), n,
                 () => panel.ClickPlayerAni(n), ButtonColour, Ink);
         }
         (string Name, string Label, Action Click)[] plays =
