@@ -10,8 +10,6 @@ namespace Quorvel.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class GalleryRenderTests(ITestOutputHelper output)
 {
-    private static float Brightness(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
-
     [Fact]
     public void GalleryShowsTheButtonColourAndASphereLitOnItsSunnySide()
     {
@@ -50,7 +48,7 @@ public sealed class GalleryRenderTests(ITestOutputHelper output)
             var darkColor = shot.GetPixel((int)dark.X, (int)dark.Y);
             output.WriteLine($"lit {litColor} at {lit}, dark {darkColor} at {dark}");
             Assert.True(litColor.R > litColor.B + 0.1f, "the sphere is red where it is lit");
-            Assert.True(Brightness(litColor) > Brightness(darkColor) + 0.1f, "the lit side is brighter than the dark side");
+            Assert.True(WindowHost.Brightness(litColor) > WindowHost.Brightness(darkColor) + 0.1f, "the lit side is brighter than the dark side");
         }
         finally { WindowHost.Close(host, data); }
     }

@@ -9,8 +9,6 @@ namespace Quorvel.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class HomeRenderTests(ITestOutputHelper output)
 {
-    private static float Brightness(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
-
     [Fact]
     public void TheHomeSceneShowsTheCreatureInTheWaterOverAWholeSandFloor()
     {
@@ -38,7 +36,7 @@ public sealed class HomeRenderTests(ITestOutputHelper output)
             var body = shot.GetPixel((int)belly.X, (int)belly.Y);
             var water = shot.GetPixel(shot.Width / 2, shot.Height - 200);
             output.WriteLine($"body {body} at {belly}, water {water}");
-            Assert.True(Brightness(body) > Brightness(water) + 0.15f, "the creature's light belly shows against the water");
+            Assert.True(WindowHost.Brightness(body) > WindowHost.Brightness(water) + 0.15f, "the creature's light belly shows against the water");
         }
         finally { WindowHost.Close(host, data); }
     }

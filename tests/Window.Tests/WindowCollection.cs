@@ -31,6 +31,9 @@ internal static class WindowHost
         return Path.Combine(folder, name);
     }
 
+    /// <summary>Perceived brightness of a pixel, for comparing lit and dark sides.</summary>
+    public static float Brightness(Quorvel.Engine.Rendering.Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+
     public static void Close(RaylibHost host, string dataFolder)
     {
         host.Dispose();

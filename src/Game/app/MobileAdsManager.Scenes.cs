@@ -14,14 +14,7 @@ public sealed partial class MobileAdsManager
     /// </summary>
     public void ShowInterstitialAds(string nextScene)
     {
-        if (duplicate) return;
-        nextScene ??= "";
-        if (IsHandOffPending)
-        {
-            FollowPendingHandOff(nextScene);
-            return;
-        }
-        NextSceneName = nextScene;
+        if (!BeginHandOff(ref nextScene)) return;
         if (IsInterstitialReady)
         {
             IsHandOffPending = true;
@@ -46,14 +39,7 @@ public sealed partial class MobileAdsManager
     /// <summary>Shows "video", then loads <paramref name="nextScene"/> (read when the result arrives) whatever the result.</summary>
     public void ShowSpecialVideo(string nextScene)
     {
-        if (duplicate) return;
-        nextScene ??= "";
-        if (IsHandOffPending)
-        {
-            FollowPendingHandOff(nextScene);
-            return;
-        }
-        NextSceneName = nextScene;
+        if (!BeginHandOff(ref nextScene)) return;
         if (IsVideoAdReady)
         {
             IsHandOffPending = true;
@@ -64,6 +50,23 @@ public sealed partial class MobileAdsManager
             });
         }
         else if (NextSceneName.Length > 0) Host.Current.Scenes.Load(NextSceneName);
+    }
+
+    /// <summary>
+    /// The common start of both hand-offs: false when this copy of the service is a duplicate, or when an earlier
+    /// advert is still on its way (a non-empty name then becomes the scene it leads to); else takes the name.
+    /// </summary>
+    private bool BeginHandOff(ref string nextScene)
+    {
+        if (duplicate) return false;
+        nextScene ??= "";
+        if (IsHandOffPending)
+        {
+            FollowPendingHandOff(nextScene);
+            return false;
+        }
+        NextSceneName = nextScene;
+        return true;
     }
 
     private void FollowPendingHandOff(string nextScene)
