@@ -38,12 +38,7 @@ internal static class VoiceMixer
             stereo[2 * f + 1] += right * gain;
 
             pos += step;
-            if (pos >= length || pos < 0)
-            {
-                if (!loop) { position = pos; return false; }
-                pos %= length;
-                if (pos < 0) pos += length;
-            }
+            if (!Wrap(ref pos, length, loop)) { position = pos; return false; }
         }
         position = pos;
         return true;
@@ -51,14 +46,18 @@ internal static class VoiceMixer
 
     private static bool Skip(ref double position, double advance, int length, bool loop)
     {
-        double pos = position + advance;
-        if (pos >= length || pos < 0)
-        {
-            if (!loop) { position = pos; return false; }
-            pos %= length;
-            if (pos < 0) pos += length;
-        }
-        position = pos;
+        position += advance;
+        return Wrap(ref position, length, loop);
+    }
+
+    /// <summary>Wraps a position that left the clip back into it when looping; false when a clip that does not loop ran out.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool Wrap(ref double pos, int length, bool loop)
+    {
+        if (pos < length && pos >= 0) return true;
+        if (!loop) return false;
+        pos %= length;
+        if (pos < 0) pos += length;
         return true;
     }
 }
