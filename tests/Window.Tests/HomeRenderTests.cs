@@ -2,6 +2,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
 using Quorvel.Game.App;
 using Quorvel.Game.Home;
+using Quorvel.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Quorvel.Window.Tests;
@@ -17,7 +18,7 @@ public sealed class HomeRenderTests(ITestOutputHelper output)
         try
         {
             GameApp.Prepare(host, Edition.Quorvel);
-            host.Scenes.SwitchNow("GameScene");
+            host.Scenes.SwitchNow(SceneNames.Home);
             string png = WindowHost.ShotPath("home.png");
             host.Run(maxFrames: 60, screenshotPath: png);
             Assert.Equal(0, host.ExceptionCount);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.UI;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.App;
 
@@ -20,7 +21,7 @@ public sealed class LoadingSceneManager : Behaviour
     public Text? PointText;
     public List<string> PointString = new(LoadingTips.StartUp);
     public SceneLoad? _asyncOperation;
-    public string _sceneToLoad = "GameScene";
+    public string _sceneToLoad = SceneNames.Home;
     public float _fillTarget;
 
     protected override void Start()

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Input;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.App;
 
@@ -10,7 +11,7 @@ namespace Quorvel.Game.App;
 /// </summary>
 public sealed class PlaceholderRoad : Behaviour
 {
-    public const string Home = "GameScene";
+    public const string Home = SceneNames.Home;
 
     /// <summary>The method the back key runs (one of the public ones below), empty for none.</summary>
     public string Back = "";
@@ -24,21 +25,21 @@ public sealed class PlaceholderRoad : Behaviour
     public void GoWalk()
     {
         HideBanners();
-        SceneHop.Through("WalkScene");
+        SceneHop.Through(SceneNames.Walk);
     }
 
     /// <summary>Home: the dress-up button (a direct load).</summary>
     public void GoDress()
     {
         HideBanners();
-        Host.Current.Scenes.Load("DressScene");
+        Host.Current.Scenes.Load(SceneNames.Dress);
     }
 
     /// <summary>Home: the mini-games button, through an advert.</summary>
     public void GoGames()
     {
         HideBanners();
-        AdvertThen("Games");
+        AdvertThen(SceneNames.Games);
     }
 
     /// <summary>Walk scene: back home through the loading scene.</summary>
@@ -52,7 +53,7 @@ public sealed class PlaceholderRoad : Behaviour
     public void WalkBackNoCoins()
     {
         Time.TimeScale = 1f;
-        Host.Current.Scenes.Load("LoadingSceneBack");
+        Host.Current.Scenes.Load(SceneNames.LoadingBack);
     }
 
     /// <summary>Dress-up: home directly, after an advert.</summary>

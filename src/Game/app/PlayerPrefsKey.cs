@@ -1,6 +1,7 @@
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Storage;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.App;
 
@@ -24,7 +25,7 @@ public static class PlayerPrefsKey
     public static bool IsShowNetMore;
     public static int GameSceneAdsShowNum;
     public static int GameSceneAdsShowNumMax = 2;
-    public static string LoadingScene = "GameScene";
+    public static string LoadingScene = SceneNames.Home;
     public static int RestartCoin = 20;
     public static event EventHandle? OnCoinChange;
     public static float MoreCloseTime;
@@ -36,7 +37,7 @@ public static class PlayerPrefsKey
         IsShowNetMore = false;
         GameSceneAdsShowNum = 0;
         GameSceneAdsShowNumMax = 2;
-        LoadingScene = "GameScene";
+        LoadingScene = SceneNames.Home;
         RestartCoin = 20;
         OnCoinChange = null;
         MoreCloseTime = 0f;

@@ -1,19 +1,20 @@
 using System.Collections;
 using Quorvel.Engine.Core;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.App;
 
 public sealed partial class Tour
 {
-    private const string Home = "GameScene", Loading = "LoadingScene", Games = "Games";
+    private const string Home = SceneNames.Home, Loading = SceneNames.Loading, Games = SceneNames.Games;
 
     /// <summary>The mini-games menu's buttons and the scenes they open, in the menu's order.</summary>
     public static readonly IReadOnlyList<(string Button, string Scene)> MiniGameStops =
     [
-        ("FishingButton", "FishingIntro"),
-        ("Coin RunButton", "VQ_StartMenu"),
-        ("MemoryButton", "MemoryMain"),
-        ("JigsawButton", "PuzzleMain"),
+        ("FishingButton", SceneNames.FishingIntro),
+        ("Coin RunButton", SceneNames.ArcadeMenu),
+        ("MemoryButton", SceneNames.MemoryMain),
+        ("JigsawButton", SceneNames.PuzzleMain),
     ];
 
     private static bool In(string scene) => Engine.Core.Scenes.ActiveSceneName == scene;
@@ -21,24 +22,24 @@ public sealed partial class Tour
     private IEnumerator Road()
     {
         // Start-up: the first scene, the start-up loading screen (its one interstitial may come), home.
-        yield return Until("the first scene", () => In("StartScene"), overAdverts: true);
-        Shoot("StartScene");
-        yield return Until("the start-up loading screen", () => In("StartLoadingScene"), overAdverts: true);
+        yield return Until("the first scene", () => In(SceneNames.Start), overAdverts: true);
+        Shoot(SceneNames.Start);
+        yield return Until("the start-up loading screen", () => In(SceneNames.StartLoading), overAdverts: true);
         yield return Settle(0.2f);        // the bar part way
-        Shoot("StartLoadingScene");
+        Shoot(SceneNames.StartLoading);
         yield return Arrive(Home);
 
         // Home to the walk scene through the loading scene, and back.
-        yield return Press("WalkButton", () => SceneHop.Through("WalkScene"));
+        yield return Press("WalkButton", () => SceneHop.Through(SceneNames.Walk));
         yield return Until("the loading scene", () => In(Loading), overAdverts: true);
         Shoot(Loading);
-        yield return Arrive("WalkScene");
+        yield return Arrive(SceneNames.Walk);
         yield return Press("BackButton", () => SceneHop.Through(Home));
         yield return Until("home from the walk", () => In(Home));
 
         // Dress-up, straight there and home after an advert.
-        yield return Press("DressButton", () => Engine.Core.Scenes.Load("DressScene"));
-        yield return Arrive("DressScene");
+        yield return Press("DressButton", () => Engine.Core.Scenes.Load(SceneNames.Dress));
+        yield return Arrive(SceneNames.Dress);
         yield return Press("BackButton", () => AdvertThen(Home));
         yield return Until("home from dress-up", () => In(Home));
 

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Input;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.App;
 
@@ -11,7 +12,7 @@ namespace Quorvel.Game.App;
 /// </summary>
 public sealed class UIGames : Behaviour
 {
-    public const string HomeScene = "GameScene";
+    public const string HomeScene = SceneNames.Home;
 
     public GameObject? LoadingPanel;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.UI;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.App;
 
@@ -11,7 +12,7 @@ namespace Quorvel.Game.App;
 /// </summary>
 public sealed partial class UILoading : Behaviour
 {
-    public const string HomeScene = "GameScene";
+    public const string HomeScene = SceneNames.Home;
 
     public Slider? ProgressBar;
     public Text? TipsText;

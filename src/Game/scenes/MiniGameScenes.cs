@@ -2,6 +2,7 @@ using Pellomin;
 using Pellomin.Builders;
 using QuandrelSea.Builders;
 using Quorvel.Engine.Core;
+using Quorvel.Game.MiniGames;
 
 namespace Quorvel.Game.Scenes;
 

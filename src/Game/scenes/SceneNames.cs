@@ -1,9 +1,10 @@
 namespace Quorvel.Game.Scenes;
 
-/// <summary>Every scene name of the app: the contract between scenes.</summary>
+/// <summary>Every scene name of the app: the contract between scenes. Nothing else spells a scene name.</summary>
 public static class SceneNames
 {
-    public const string Start = SceneRegistry.FirstScene;
+    /// <summary>The scene the app opens with.</summary>
+    public const string Start = "StartScene";
     /// <summary>The start-up loading screen the first scene hands over to.</summary>
     public const string StartLoading = "StartLoadingScene";
     public const string Loading = "LoadingScene";
@@ -12,12 +13,21 @@ public static class SceneNames
     public const string Walk = "WalkScene";
     public const string Dress = "DressScene";
     public const string Games = "Games";
+    public const string Gallery = "Gallery";
 
     // The mini-games' entry scenes, as the menu's buttons name them.
     public const string FishingIntro = "FishingIntro";
     public const string ArcadeMenu = "VQ_StartMenu";
     public const string MemoryMain = "MemoryMain";
     public const string PuzzleMain = "PuzzleMain";
+
+    // The card-memory game's other screens and levels.
+    public const string MemoryLevelSelect = "MemoryLevelSelect";
+    public const string MemoryLearn = "MemoryLearn";
+    public const string MemoryLevel1 = "MemoryLevel1", MemoryLevel2 = "MemoryLevel2", MemoryLevel3 = "MemoryLevel3";
+
+    // The jigsaw's levels.
+    public const string PuzzleLevel1 = "PuzzleLevel1", PuzzleLevel2 = "PuzzleLevel2", PuzzleLevel3 = "PuzzleLevel3";
 
     /// <summary>The menu's games: button label and entry scene, in the menu's order.</summary>
     public static readonly IReadOnlyList<(string Label, string Scene)> MiniGames =

@@ -8,7 +8,7 @@ namespace Quorvel.Game.Scenes;
 /// </summary>
 public static class SceneRegistry
 {
-    public const string FirstScene = "StartScene";
+    public const string FirstScene = SceneNames.Start;
 
     public static void RegisterAll(SceneManager scenes)
     {

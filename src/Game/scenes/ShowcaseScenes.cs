@@ -5,7 +5,7 @@ namespace Quorvel.Game.Scenes;
 /// <summary>Developer showcase scenes, opened with --scene.</summary>
 public static class ShowcaseScenes
 {
-    public const string Gallery = "Gallery";
+    public const string Gallery = SceneNames.Gallery;
 
     public static void Register(SceneManager scenes)
     {

@@ -20,8 +20,8 @@ public class LoadingSceneTests
     private static string Tip => GameObject.Find("TipsText")!.GetComponent<Text>()!.Value;
 
     [Theory]
-    [InlineData("WalkScene", false)]
-    [InlineData("GameScene", true)]
+    [InlineData(SceneNames.Walk, false)]
+    [InlineData(SceneNames.Home, true)]
     public void TipsFollowTheDestination(string destination, bool home)
     {
         using var run = EnterLoadingScene(destination);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.Tests.App;
 
@@ -20,7 +21,7 @@ public class PlayerPrefsKeyTests
         Assert.Equal(50, PlayerPrefsKey.GetGameCoins());
         Assert.False(PlayerPrefsKey.RepeatState);
         Assert.Equal(1, PlayerPrefsKey.GameQualityLevel);
-        Assert.Equal("GameScene", PlayerPrefsKey.LoadingScene);
+        Assert.Equal(SceneNames.Home, PlayerPrefsKey.LoadingScene);
         Assert.Equal(20, PlayerPrefsKey.RestartCoin);
         Assert.Equal(2, PlayerPrefsKey.GameSceneAdsShowNumMax);
     }

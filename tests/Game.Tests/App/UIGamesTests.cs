@@ -21,10 +21,10 @@ public class UIGamesTests
     private static FakeBannerAdNetwork.FakeBanner Bottom(AdvertTestRun run) => run.Banners.Banners.Last(b => b.Position == AdPosition.Bottom);
 
     [Theory]
-    [InlineData("FishingButton", "FishingIntro")]
-    [InlineData("Coin RunButton", "VQ_StartMenu")]
-    [InlineData("MemoryButton", "MemoryMain")]
-    [InlineData("JigsawButton", "PuzzleMain")]
+    [InlineData("FishingButton", SceneNames.FishingIntro)]
+    [InlineData("Coin RunButton", SceneNames.ArcadeMenu)]
+    [InlineData("MemoryButton", SceneNames.MemoryMain)]
+    [InlineData("JigsawButton", SceneNames.PuzzleMain)]
     public void ATappedGameButtonOpensItsSceneWithTheBannerHiddenAndNoAdvert(string button, string scene)
     {
         using var run = EnterMenu(interstitial: true, video: true);
@@ -38,10 +38,10 @@ public class UIGamesTests
     }
 
     [Theory]
-    [InlineData("FishingIntro")]
-    [InlineData("VQ_StartMenu")]
-    [InlineData("MemoryMain")]
-    [InlineData("PuzzleMain")]
+    [InlineData(SceneNames.FishingIntro)]
+    [InlineData(SceneNames.ArcadeMenu)]
+    [InlineData(SceneNames.MemoryMain)]
+    [InlineData(SceneNames.PuzzleMain)]
     public void AMiniGamePlaceholderIsLabelledAndLeadsHomeThroughTheLoadingScene(string scene)
     {
         using var host = GameTestHost.Create(frameTime: 1f / 30f);

@@ -4,6 +4,7 @@ using Quorvel.Engine.Hosting;
 using Quorvel.Engine.Rendering;
 using Quorvel.Game.App;
 using Quorvel.Game.Home;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.Tests.Home;
 
@@ -19,7 +20,7 @@ public sealed class HomeFixture : IDisposable
     {
         Host = GameTestHost.Create(edition, seed, frameTime);
         before?.Invoke(Host);
-        Host.LoadScene("GameScene");
+        Host.LoadScene(SceneNames.Home);
         Find();
     }
 

@@ -4,6 +4,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Hosting;
 using Quorvel.Engine.Physics;
 using Quorvel.Game.App;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.Tests.MiniGames;
 
@@ -16,7 +17,7 @@ public class JigsawTests
         public readonly HeadlessHost Host;
         public readonly GameManager Manager;
 
-        public Level(string scene = "PuzzleLevel1", Action? adjust = null)
+        public Level(string scene = SceneNames.PuzzleLevel1, Action? adjust = null)
         {
             Host = MiniGameFixture.Host(Frame);
             if (adjust is not null)
@@ -126,8 +127,8 @@ public class JigsawTests
     }
 
     [Theory]
-    [InlineData("PuzzleLevel2", 6)]
-    [InlineData("PuzzleLevel3", 12)]
+    [InlineData(SceneNames.PuzzleLevel2, 6)]
+    [InlineData(SceneNames.PuzzleLevel3, 12)]
     public void EveryPieceHasOneOutlineOfItsNameAndStartsOffTheBoard(string scene, int pieces)
     {
         var l = new Level(scene);

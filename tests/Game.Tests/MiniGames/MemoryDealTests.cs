@@ -3,6 +3,7 @@ using Pellomin;
 using Pellomin.Builders;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Hosting;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.Tests.MiniGames;
 
@@ -34,9 +35,9 @@ public class MemoryDealTests
     public void OtherCharactersDecodeByTheSameRules(char digit, int index) => Assert.Equal(index, DealPool.Decode(digit));
 
     [Theory]
-    [InlineData("MemoryLevel1", 6)]
-    [InlineData("MemoryLevel2", 12)]
-    [InlineData("MemoryLevel3", 20)]
+    [InlineData(SceneNames.MemoryLevel1, 6)]
+    [InlineData(SceneNames.MemoryLevel2, 12)]
+    [InlineData(SceneNames.MemoryLevel3, 20)]
     public void EachPictureLiesOnExactlyTwoCardsAndNoPlaceIsUsedTwice(string scene, int cards)
     {
         using var host = MiniGameFixture.Host();
@@ -61,7 +62,7 @@ public class MemoryDealTests
         string Layout(int seed)
         {
             using var host = MiniGameFixture.Host(seed: seed);
-            host.LoadScene("MemoryLevel2");
+            host.LoadScene(SceneNames.MemoryLevel2);
             host.Step();
             return string.Join(",", GameObject.FindObjectsOfType<Card>()
                 .OrderBy(c => c.Transform.Position.X).ThenBy(c => c.Transform.Position.Y).Select(c => c.Name));

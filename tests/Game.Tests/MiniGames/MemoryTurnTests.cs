@@ -4,6 +4,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Hosting;
 using Quorvel.Game.App;
 using Quorvel.Game.Art.Cards;
+using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.Tests.MiniGames;
 
@@ -16,7 +17,7 @@ public class MemoryTurnTests
         public readonly HeadlessHost Host;
         public readonly GameManager Manager;
 
-        public Board(string scene = "MemoryLevel2")
+        public Board(string scene = SceneNames.MemoryLevel2)
         {
             Host = MiniGameFixture.Host(Frame);
             Host.LoadScene(scene);
@@ -131,7 +132,7 @@ public class MemoryTurnTests
     [Fact]
     public void TheLastPairFinishesOncePaysTwentyAndGoesBackToTheMenuFiveSecondsLater()
     {
-        var b = new Board("MemoryLevel1");
+        var b = new Board(SceneNames.MemoryLevel1);
         using var _ = b.Host;
         var seen = new List<int>();
         PlayerPrefsKey.OnCoinChange += seen.Add;
@@ -150,7 +151,7 @@ public class MemoryTurnTests
         Assert.True(b.Manager.particles!.ActiveSelf);
         float finished = Time.Elapsed;
 
-        Assert.True(b.Host.RunUntil(() => b.Host.Scenes.ActiveSceneName == "MemoryMain", 200));
+        Assert.True(b.Host.RunUntil(() => b.Host.Scenes.ActiveSceneName == SceneNames.MemoryMain, 200));
         Assert.InRange(Time.Elapsed - finished, 5f - 0.01f, 5f + 2 * Frame + 0.01f);
         Assert.Equal([PlayerPrefsKey.DefaultCoins + GameManager.Payout], seen);
         Assert.Equal(1, MiniGameFixture.LogCount(b.Host, "finish"));

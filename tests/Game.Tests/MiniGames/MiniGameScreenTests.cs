@@ -6,6 +6,8 @@ using Quorvel.Engine.Rendering;
 using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
 using Quorvel.Game.Art.Cards;
+using Quorvel.Game.MiniGames;
+using Quorvel.Game.Scenes;
 using Quorvel.Game.Tests.App;
 
 namespace Quorvel.Game.Tests.MiniGames;
@@ -18,14 +20,14 @@ public class MiniGameScreenTests
     public void OneMuteSwitchServesBothGamesAndLeavingThemGivesTheSoundBack()
     {
         using var host = MiniGameFixture.Host();
-        host.LoadScene("MemoryMain");
+        host.LoadScene(SceneNames.MemoryMain);
         host.Step();
         Screen<UIMemoryMain>().OnClickAudioButton();
         Assert.Equal(1, Prefs.GetInt("Mute"));
         Assert.Equal(0f, AudioListener.Volume);
         Assert.Same(MiniGameIcons.SoundOff, Screen<UIMemoryMain>().AudioImage!.Sprite);
 
-        host.LoadScene("PuzzleLevel1");
+        host.LoadScene(SceneNames.PuzzleLevel1);
         host.Step();
         Assert.Same(MiniGameIcons.SoundOff, Screen<UIQuandrelLevel>().AudioImage!.Sprite);
         Assert.Equal(0f, AudioListener.Volume);
@@ -33,7 +35,7 @@ public class MiniGameScreenTests
         host.LoadScene(MiniGameFixture.Elsewhere);
         Assert.Equal(1f, AudioListener.Volume);   // the home scene is never left silent
         Assert.Equal(1, Prefs.GetInt("Mute"));      // and the games come back muted
-        host.LoadScene("MemoryLevel1");
+        host.LoadScene(SceneNames.MemoryLevel1);
         Assert.Equal(0f, AudioListener.Volume);
 
         Screen<UIMemoryLevel>().OnClickAudioButton();
@@ -46,7 +48,7 @@ public class MiniGameScreenTests
     {
         using var host = MiniGameFixture.Host();
         Prefs.SetInt("Mute", 2);
-        host.LoadScene("MemoryMain");
+        host.LoadScene(SceneNames.MemoryMain);
         Assert.Equal(1f, AudioListener.Volume);
         Assert.True(MiniGameFixture.Logged(host, LogLevel.Warning, "\"Mute\" holds 2"));
         Screen<UIMemoryMain>().OnClickAudioButton();
@@ -58,7 +60,7 @@ public class MiniGameScreenTests
     public void TheSpriteSwitchKeepsItsOwnFlagInTheTextFile()
     {
         using var host = MiniGameFixture.Host();
-        host.LoadScene("PuzzleMain");
+        host.LoadScene(SceneNames.PuzzleMain);
         host.Step();
         var sprite = GameObject.FindObjectOfType<AudioController>()!;
         Assert.Same(MiniGameIcons.SoundOn, sprite.sp!.Sprite);
@@ -69,7 +71,7 @@ public class MiniGameScreenTests
         Assert.Equal(0f, AudioListener.Volume);
         Assert.False(Prefs.HasKey("Mute"));         // the screens' switch is untouched
 
-        host.LoadScene("PuzzleLevel1");
+        host.LoadScene(SceneNames.PuzzleLevel1);
         Assert.Same(MiniGameIcons.SoundOn, Screen<UIQuandrelLevel>().AudioImage!.Sprite);
     }
 
@@ -78,7 +80,7 @@ public class MiniGameScreenTests
     {
         using var host = MiniGameFixture.Host();
         File.WriteAllText(Path.Combine(host.DataFolder, "PlayerPrefs.txt"), "Mute : maybe : System.Boolean");
-        host.LoadScene("PuzzleMain");
+        host.LoadScene(SceneNames.PuzzleMain);
         var sprite = GameObject.FindObjectOfType<AudioController>()!;
         Assert.True(MiniGameFixture.Logged(host, LogLevel.Warning, "not a valid System.Boolean"));
         Assert.Same(MiniGameIcons.SoundOn, sprite.sp!.Sprite);
@@ -89,13 +91,13 @@ public class MiniGameScreenTests
     public void ALevelButtonPressedAgainBeforeTheSwitchOpensTheFirstLevelOnly()
     {
         using var host = MiniGameFixture.Host();
-        host.LoadScene("MemoryLevelSelect");
+        host.LoadScene(SceneNames.MemoryLevelSelect);
         var screen = Screen<UIMemoryLevel>();
-        screen.OnClickLevelButton("MemoryLevel1");
-        screen.OnClickLevelButton("MemoryLevel2");
+        screen.OnClickLevelButton(SceneNames.MemoryLevel1);
+        screen.OnClickLevelButton(SceneNames.MemoryLevel2);
         host.Step(3);
-        Assert.Equal("MemoryLevel1", host.Scenes.ActiveSceneName);
-        Assert.Equal((1, 0), (MiniGameFixture.ScenesLoaded(host, "MemoryLevel1"), MiniGameFixture.ScenesLoaded(host, "MemoryLevel2")));
+        Assert.Equal(SceneNames.MemoryLevel1, host.Scenes.ActiveSceneName);
+        Assert.Equal((1, 0), (MiniGameFixture.ScenesLoaded(host, SceneNames.MemoryLevel1), MiniGameFixture.ScenesLoaded(host, SceneNames.MemoryLevel2)));
         Assert.True(MiniGameFixture.Logged(host, LogLevel.Info, "already opening"));
     }
 
@@ -104,17 +106,17 @@ public class MiniGameScreenTests
     {
         using var run = new AdvertTestRun(frameTime: 0.05f);
         var host = run.Host;
-        host.LoadScene("PuzzleMain");
+        host.LoadScene(SceneNames.PuzzleMain);
         host.Step();
-        var picture = GameObject.FindObjectsOfType<OpenLevel>().First(o => o.levelName == "PuzzleLevel2");
+        var picture = GameObject.FindObjectsOfType<OpenLevel>().First(o => o.levelName == SceneNames.PuzzleLevel2);
         MiniGameFixture.Tap(host, picture.GameObject);
         MiniGameFixture.Tap(host, picture.GameObject);
         Assert.True(run.Current.IsShowing);
         Assert.Empty(run.Videos.Shown);              // the second press did not reach the advert service
         run.Current.Close();
-        Assert.True(host.RunUntil(() => host.Scenes.ActiveSceneName == "PuzzleLevel2", 60));
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveSceneName == SceneNames.PuzzleLevel2, 60));
         host.Step(10);
-        Assert.Equal(1, MiniGameFixture.ScenesLoaded(host, "PuzzleLevel2"));
+        Assert.Equal(1, MiniGameFixture.ScenesLoaded(host, SceneNames.PuzzleLevel2));
         Assert.True(MiniGameFixture.Logged(host, LogLevel.Info, "already opening"));
     }
 
@@ -122,25 +124,25 @@ public class MiniGameScreenTests
     public void TheWayHomeGoesThroughTheLoadingScene()
     {
         using var host = MiniGameFixture.Host();
-        host.Scenes.Register("LoadingScene", _ => { });
-        PlayerPrefsKey.LoadingScene = "WalkScene";
-        host.LoadScene("MemoryMain");
+        host.Scenes.Register(SceneNames.Loading, _ => { });
+        PlayerPrefsKey.LoadingScene = SceneNames.Walk;
+        host.LoadScene(SceneNames.MemoryMain);
         Time.TimeScale = 0f;
         Screen<UIMemoryMain>().BackGameScene();
         host.Step();
-        Assert.Equal(("LoadingScene", "GameScene", 1f), (host.Scenes.ActiveSceneName, PlayerPrefsKey.LoadingScene, Time.TimeScale));
+        Assert.Equal((SceneNames.Loading, SceneNames.Home, 1f), (host.Scenes.ActiveSceneName, PlayerPrefsKey.LoadingScene, Time.TimeScale));
 
-        PlayerPrefsKey.LoadingScene = "WalkScene";
-        host.LoadScene("PuzzleMain");
+        PlayerPrefsKey.LoadingScene = SceneNames.Walk;
+        host.LoadScene(SceneNames.PuzzleMain);
         Screen<UIQuandrelMain>().ExitButton();
         host.Step();
-        Assert.Equal(("LoadingScene", "GameScene"), (host.Scenes.ActiveSceneName, PlayerPrefsKey.LoadingScene));
+        Assert.Equal((SceneNames.Loading, SceneNames.Home), (host.Scenes.ActiveSceneName, PlayerPrefsKey.LoadingScene));
     }
 
     [Theory]
-    [InlineData("MemoryLevel2", "MemoryLevelSelect")]
-    [InlineData("MemoryLearn", "MemoryMain")]
-    [InlineData("PuzzleLevel3", "PuzzleMain")]
+    [InlineData(SceneNames.MemoryLevel2, SceneNames.MemoryLevelSelect)]
+    [InlineData(SceneNames.MemoryLearn, SceneNames.MemoryMain)]
+    [InlineData(SceneNames.PuzzleLevel3, SceneNames.PuzzleMain)]
     public void TheBackKeyOpensTheParentScreen(string scene, string parent)
     {
         using var host = MiniGameFixture.Host();
@@ -155,7 +157,7 @@ public class MiniGameScreenTests
     public void TheLearnScreenSaysAWordAndANewPressCutsItOff()
     {
         using var host = MiniGameFixture.Host();
-        host.LoadScene("MemoryLearn");
+        host.LoadScene(SceneNames.MemoryLearn);
         var screen = Screen<UIMemoryLearn>();
         screen.OnClickLearnButton((int)Figure.Cat);
         host.Step();
@@ -168,12 +170,12 @@ public class MiniGameScreenTests
     }
 
     [Theory]
-    [InlineData("MemoryMain", typeof(UIMemoryMain))]
-    [InlineData("PuzzleMain", typeof(UIQuandrelMain))]
+    [InlineData(SceneNames.MemoryMain, typeof(UIMemoryMain))]
+    [InlineData(SceneNames.PuzzleMain, typeof(UIQuandrelMain))]
     public void BothGamesOpenFromTheMiniGamesMenu(string scene, Type screen)
     {
         using var host = MiniGameFixture.Host();
-        host.LoadScene("Games");
+        host.LoadScene(SceneNames.Games);
         host.RunFor(1f);                             // past the touch guard of the run's first half second
         GameObject.FindObjectOfType<UIGames>()!.SelectGames(scene);
         Assert.True(host.RunUntil(() => host.Scenes.ActiveSceneName == scene, 30));

@@ -1,5 +1,7 @@
 using Pellomin;
 using Quorvel.Engine.Core;
+using Quorvel.Game.MiniGames;
+using Quorvel.Game.Scenes;
 using Quorvel.Game.Tests.App;
 
 namespace Quorvel.Game.Tests.MiniGames;
@@ -20,12 +22,12 @@ public class WayBackTests
         Assert.Equal(expected, WayBack.Choose(draw, service, interstitial, video));
 
     [Theory]
-    [InlineData("MemoryLevel1", 1, true, true, WayBackRoute.Interstitial)]
-    [InlineData("MemoryLevel1", 0, true, true, WayBackRoute.Video)]
-    [InlineData("MemoryLevel1", 1, false, false, WayBackRoute.Direct)]
-    [InlineData("PuzzleLevel1", 1, true, false, WayBackRoute.Interstitial)]
-    [InlineData("PuzzleLevel1", 1, false, true, WayBackRoute.Video)]
-    [InlineData("PuzzleLevel1", 0, true, false, WayBackRoute.Direct)]
+    [InlineData(SceneNames.MemoryLevel1, 1, true, true, WayBackRoute.Interstitial)]
+    [InlineData(SceneNames.MemoryLevel1, 0, true, true, WayBackRoute.Video)]
+    [InlineData(SceneNames.MemoryLevel1, 1, false, false, WayBackRoute.Direct)]
+    [InlineData(SceneNames.PuzzleLevel1, 1, true, false, WayBackRoute.Interstitial)]
+    [InlineData(SceneNames.PuzzleLevel1, 1, false, true, WayBackRoute.Video)]
+    [InlineData(SceneNames.PuzzleLevel1, 0, true, false, WayBackRoute.Direct)]
     public void EveryRouteEndsInTheGamesMenu(string level, int draw, bool interstitial, bool video, WayBackRoute route)
     {
         using var run = new AdvertTestRun(interstitialReady: interstitial, videoReady: video, frameTime: 0.05f);

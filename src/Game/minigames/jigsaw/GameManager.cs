@@ -2,6 +2,8 @@ using Quorvel.Engine.Animation;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Game.App;
+using Quorvel.Game.MiniGames;
+using Quorvel.Game.Scenes;
 
 namespace QuandrelSea;
 
@@ -11,7 +13,7 @@ namespace QuandrelSea;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    public const string MainScene = "PuzzleMain";
+    public const string MainScene = SceneNames.PuzzleMain;
     public const int Payout = 15;
     public const float OpenMainAfter = 3f;
 
@@ -44,7 +46,7 @@ public sealed class GameManager : Behaviour
         Invoke(nameof(OpenMain), OpenMainAfter);
     }
 
-    public void OpenMain() => Pellomin.WayBack.Go(MainScene, Random.Range(0, 2), GameOverAdsCall);
+    public void OpenMain() => WayBack.Go(MainScene, Random.Range(0, 2), GameOverAdsCall);
 
     public void GameOverAdsCall()
     {

@@ -1,20 +1,8 @@
-using Quorvel.Engine.Core;
-using Quorvel.Engine.Input;
-using Quorvel.Engine.Platform;
+using Quorvel.Game.MiniGames;
 
 namespace Pellomin;
 
-/// <summary>The back key: opens the screen's parent scene, or quits the app when the parent is "Quit".</summary>
-public class BackAndroid : Behaviour
+/// <summary>The card-memory game's back key: the parent scene, or quit on "Quit".</summary>
+public sealed class BackAndroid : MiniGameBackKey
 {
-    public const string Quit = "Quit";
-
-    public string ParentLeveleName = "";
-
-    protected override void Update()
-    {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (ParentLeveleName == Quit) Application.Quit();
-        else Scenes.Load(ParentLeveleName);
-    }
 }

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Core;
 using Quorvel.Game.App;
+using Quorvel.Game.MiniGames;
 
 namespace Pellomin;
 

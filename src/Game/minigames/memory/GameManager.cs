@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
+using Quorvel.Game.Scenes;
 
 namespace Pellomin;
 
@@ -12,7 +13,7 @@ namespace Pellomin;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    public const string MainScene = "MemoryMain";
+    public const string MainScene = SceneNames.MemoryMain;
 
     /// <summary>The card template; copies are dealt, the template itself is kept out of play.</summary>
     public GameObject? card;

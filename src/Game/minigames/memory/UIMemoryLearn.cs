@@ -1,5 +1,6 @@
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
+using Quorvel.Game.MiniGames;
 
 namespace Pellomin;
 

@@ -1,3 +1,5 @@
+using Quorvel.Game.MiniGames;
+
 namespace Pellomin;
 
 /// <summary>The card-memory game's level select (also the back and sound buttons of a level).</summary>

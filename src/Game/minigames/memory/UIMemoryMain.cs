@@ -1,5 +1,7 @@
 using Quorvel.Engine.Core;
 using Quorvel.Game.App;
+using Quorvel.Game.MiniGames;
+using Quorvel.Game.Scenes;
 
 namespace Pellomin;
 
@@ -9,7 +11,7 @@ public sealed class UIMemoryMain : MiniGameScreen
     public void BackGameScene()
     {
         Time.TimeScale = 1f;
-        PlayerPrefsKey.LoadingScene = "GameScene";
-        Scenes.Load("LoadingScene");
+        PlayerPrefsKey.LoadingScene = SceneNames.Home;
+        Scenes.Load(SceneNames.Loading);
     }
 }

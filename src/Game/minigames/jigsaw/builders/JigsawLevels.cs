@@ -1,4 +1,5 @@
 using Quorvel.Game.Art.Pictures;
+using Quorvel.Game.Scenes;
 
 namespace QuandrelSea.Builders;
 
@@ -16,8 +17,8 @@ public static class JigsawLevels
 
     public static readonly JigsawLevel[] All =
     [
-        new("PuzzleLevel1", JigsawPicture.FrogPond, 2, 2),
-        new("PuzzleLevel2", JigsawPicture.FishSea, 3, 2),
-        new("PuzzleLevel3", JigsawPicture.CatGarden, 4, 3),
+        new(SceneNames.PuzzleLevel1, JigsawPicture.FrogPond, 2, 2),
+        new(SceneNames.PuzzleLevel2, JigsawPicture.FishSea, 3, 2),
+        new(SceneNames.PuzzleLevel3, JigsawPicture.CatGarden, 4, 3),
     ];
 }

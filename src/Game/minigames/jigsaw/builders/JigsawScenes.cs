@@ -1,12 +1,13 @@
 using Quorvel.Engine.Core;
+using Quorvel.Game.Scenes;
 
 namespace QuandrelSea.Builders;
 
 /// <summary>The jigsaw's scenes by name.</summary>
 public static class JigsawScenes
 {
-    public const string Main = "PuzzleMain";
-    public const string MiniGamesMenu = "Games";
+    public const string Main = SceneNames.PuzzleMain;
+    public const string MiniGamesMenu = SceneNames.Games;
 
     public static bool Contains(string scene) => scene == Main || JigsawLevels.All.Any(l => l.Scene == scene);
 

@@ -7,6 +7,7 @@ using Quorvel.Engine.Rendering;
 using Quorvel.Engine.UI;
 using Quorvel.Game.Art.Cards;
 using Quorvel.Game.Art.Pictures;
+using Quorvel.Game.MiniGames.Builders;
 
 namespace QuandrelSea.Builders;
 

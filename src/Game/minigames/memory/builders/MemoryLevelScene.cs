@@ -5,6 +5,7 @@ using Quorvel.Engine.Physics;
 using Quorvel.Engine.Rendering;
 using Quorvel.Engine.UI;
 using Quorvel.Game.Art.Cards;
+using Quorvel.Game.MiniGames.Builders;
 
 namespace Pellomin.Builders;
 

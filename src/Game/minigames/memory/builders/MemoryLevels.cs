@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Game.Art.Cards;
+using Quorvel.Game.Scenes;
 
 namespace Pellomin.Builders;
 
@@ -26,8 +27,8 @@ public static class MemoryLevels
 {
     public static readonly MemoryLevel[] All =
     [
-        new("MemoryLevel1", 3, 2, 5f, Figure.Chick),
-        new("MemoryLevel2", 4, 3, 5f, Figure.Frog),
-        new("MemoryLevel3", 5, 4, 6f, Figure.Cat),
+        new(SceneNames.MemoryLevel1, 3, 2, 5f, Figure.Chick),
+        new(SceneNames.MemoryLevel2, 4, 3, 5f, Figure.Frog),
+        new(SceneNames.MemoryLevel3, 5, 4, 6f, Figure.Cat),
     ];
 }

@@ -1,14 +1,15 @@
 using Quorvel.Engine.Core;
+using Quorvel.Game.Scenes;
 
 namespace Pellomin.Builders;
 
 /// <summary>The card-memory game's scenes by name.</summary>
 public static class MemoryScenes
 {
-    public const string Main = "MemoryMain";
-    public const string LevelSelect = "MemoryLevelSelect";
-    public const string Learn = "MemoryLearn";
-    public const string MiniGamesMenu = "Games";
+    public const string Main = SceneNames.MemoryMain;
+    public const string LevelSelect = SceneNames.MemoryLevelSelect;
+    public const string Learn = SceneNames.MemoryLearn;
+    public const string MiniGamesMenu = SceneNames.Games;
 
     public static IReadOnlyList<string> Levels { get; } = MemoryLevels.All.Select(l => l.Scene).ToArray();
 

@@ -2,10 +2,10 @@ using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Storage;
 
-namespace Pellomin;
+namespace Quorvel.Game.MiniGames;
 
 /// <summary>
-/// The mute switch the screens of the card-memory game and of the jigsaw share: the engine store's int "Mute",
+/// The mute switch every mini-game screen shares: the engine store's int "Mute",
 /// 1 for all sound off, anything else on; it sets the listener's master volume.
 /// </summary>
 public static class SharedMute
@@ -17,7 +17,7 @@ public static class SharedMute
         get
         {
             int stored = Prefs.GetInt(Key, 0);
-            if (stored is not (0 or 1)) Debug.LogWarning($"Pellomin: \"{Key}\" holds {stored}; read as sound on.");
+            if (stored is not (0 or 1)) Debug.LogWarning($"Mini-games: \"{Key}\" holds {stored}; read as sound on.");
             return stored == 1;
         }
     }

@@ -5,7 +5,7 @@ using Quorvel.Engine.Rendering;
 using Quorvel.Engine.UI;
 using Quorvel.Game.Art.Cards;
 
-namespace Pellomin.Builders;
+namespace Quorvel.Game.MiniGames.Builders;
 
 /// <summary>Builds the pieces the mini-game screens share: the camera, the screen canvas and round icon buttons.</summary>
 public static class MiniGameUi

@@ -2,13 +2,13 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Platform;
 using Quorvel.Game.App;
 
-namespace Pellomin;
+namespace Quorvel.Game.MiniGames;
 
 /// <summary>How a finished mini-game level goes back to its menu.</summary>
 public enum WayBackRoute { Interstitial, Video, Direct }
 
 /// <summary>
-/// The way back from a finished level of the card-memory game or the jigsaw: on a draw of 1 an interstitial when
+/// The way back from a finished mini-game level: on a draw of 1 an interstitial when
 /// one is loaded, else the "video" placement when it is ready, else straight to the menu. Every route ends in
 /// the menu, also without an advert service.
 /// </summary>
@@ -39,10 +39,10 @@ public static class WayBack
                 ads.ShowInterstitial();
                 break;
             case WayBackRoute.Video:
-                PlatformServices.VideoAds.Show(VideoPlacement, _ => Scenes.Load(menuScene));
+                PlatformServices.VideoAds.Show(VideoPlacement, _ => Host.Current.Scenes.Load(menuScene));
                 break;
             default:
-                Scenes.Load(menuScene);
+                Host.Current.Scenes.Load(menuScene);
                 break;
         }
         return route;

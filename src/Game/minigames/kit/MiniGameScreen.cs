@@ -3,10 +3,10 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
 using Quorvel.Engine.UI;
 
-namespace Pellomin;
+namespace Quorvel.Game.MiniGames;
 
 /// <summary>
-/// What every screen of the card-memory game and of the jigsaw does: the shared mute button, level buttons that
+/// What every mini-game screen does: the shared mute button, level buttons that
 /// load their scene (once, however often they are pressed) and the click sound.
 /// </summary>
 public abstract class MiniGameScreen : Behaviour
@@ -49,7 +49,7 @@ public abstract class MiniGameScreen : Behaviour
         }
         requestedLevel = levelName;
         Time.TimeScale = 1f;
-        Scenes.Load(levelName);
+        Host.Current.Scenes.Load(levelName);
     }
 
     public void PlaySound()
