@@ -3,8 +3,9 @@ using Quorvel.Engine.Core;
 namespace Quorvel.Engine.Hosting;
 
 /// <summary>
-/// A host with no window, GPU or sound device, and a clock that moves only when stepped. Input is scripted and
-/// the log is captured. Without a data folder it makes a temporary one and deletes it when disposed.
+/// A host with no window, GPU or sound device, and a clock that moves only when stepped. Input is scripted,
+/// the log is captured and the local date starts at a fixed day. Without a data folder it makes a temporary one
+/// and deletes it when disposed.
 /// </summary>
 public sealed class HeadlessHost : Host
 {
@@ -25,6 +26,7 @@ public sealed class HeadlessHost : Host
         Input = new ScriptedInput();
         AddSystem(new InputSystem(base.Input, Input));
         StandardSystems.Add(this);
+        Platform.LocalClock.For(this).Set(Platform.LocalClock.HeadlessStart);
     }
 
     public new ScriptedInput Input { get; }

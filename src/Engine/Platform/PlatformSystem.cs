@@ -82,6 +82,7 @@ public static class PlatformServices
     public static PlatformSettings Settings => PlatformSettings.For(H);
     public static Notices Notices => System.Notices;
     public static AdOverlay AdOverlay => System.Overlay;
+    public static LocalClock Clock => LocalClock.For(H);
 
     public static IUrlOpener UrlOpener => GetOrMake<IUrlOpener>(() => new DesktopUrlOpener(H.Log, System.Notices));
     public static IShareSheet ShareSheet => GetOrMake<IShareSheet>(() => new DesktopShareSheet(H.DataFolder, H.Log, System.Notices));

@@ -25,6 +25,25 @@ public static class ImageCodec
         }
     }
 
+    /// <summary>
+    /// The size a PNG claims in its header, read without decoding: false unless the bytes start with the PNG
+    /// signature and an image header chunk. Check it before decoding pictures from outside, since a small file can
+    /// claim a huge size.
+    /// </summary>
+    public static bool TryReadPngSize(ReadOnlySpan<byte> data, out int width, out int height)
+    {
+        width = height = 0;
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        ReadOnlySpan<byte> header = [(byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+        if (data.Length < 24 || !data[..8].SequenceEqual(signature) || !data.Slice(12, 4).SequenceEqual(header)) return false;
+        uint w = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data.Slice(16, 4));
+        uint h = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data.Slice(20, 4));
+        if (w is 0 or > int.MaxValue || h is 0 or > int.MaxValue) return false;
+        width = (int)w;
+        height = (int)h;
+        return true;
+    }
+
     public static byte[] EncodePng(int width, int height, byte[] rgbaBottomUp)
     {
         var topDown = FlipRows(rgbaBottomUp, width, height);

@@ -36,6 +36,34 @@ public class TextureAndTargetTests
         Assert.Equal((2, 2, version), (t.Width, t.Height, t.Version));
     }
 
+    [Theory]
+    [InlineData("real", 5, 3)]
+    [InlineData("claims 10000", 10000, 10000)]
+    [InlineData("html", 0, 0)]
+    [InlineData("truncated", 0, 0)]
+    [InlineData("zero width", 0, 0)]
+    public void PngSizeIsReadFromTheHeaderWithoutDecoding(string kind, int width, int height)
+    {
+        var png = new Texture2D(5, 3).EncodeToPng();
+        byte[] data = kind switch
+        {
+            "claims 10000" => Patch(png, 16, [0, 0, 0x27, 0x10, 0, 0, 0x27, 0x10]),
+            "html" => System.Text.Encoding.ASCII.GetBytes("<html><body>not a picture</body></html>"),
+            "truncated" => png[..20],
+            "zero width" => Patch(png, 16, [0, 0, 0, 0]),
+            _ => png,
+        };
+        Assert.Equal(width > 0, ImageCodec.TryReadPngSize(data, out int w, out int h));
+        Assert.Equal((width, height), (w, h));
+
+        static byte[] Patch(byte[] source, int at, byte[] bytes)
+        {
+            var copy = (byte[])source.Clone();
+            bytes.CopyTo(copy, at);
+            return copy;
+        }
+    }
+
     [Fact]
     public void HeadlessCameraRenderFillsItsTargetAndReadsBackToATexture()
     {
