@@ -29,7 +29,8 @@ public class LoopingSoundMicrophone : IMicrophoneDevice
 
     public LoopingSoundMicrophone(string name, float[] monoSamples, int sampleRate)
     {
-        if (monoSamples.Length == 0) throw new ArgumentException("The sound is empty.", nameof(monoSamples));
+        if (monoSamples.Length == 0) throw new ArgumentException("the sound is empty", nameof(monoSamples));
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "the sample rate must be positive");
         Name = name;
         sound = monoSamples;
         soundRate = sampleRate;
@@ -40,7 +41,7 @@ public class LoopingSoundMicrophone : IMicrophoneDevice
     public void Begin(int frequency)
     {
         position = 0;
-        step = (double)soundRate / frequency;
+        step = frequency > 0 ? (double)soundRate / frequency : 0;
     }
 
     public void Read(Span<float> into)
@@ -52,7 +53,7 @@ public class LoopingSoundMicrophone : IMicrophoneDevice
             float frac = (float)(position - i0);
             into[i] = sound[i0] + (sound[i1] - sound[i0]) * frac;
             position += step;
-            if (position >= sound.Length) position -= sound.Length;
+            if (position >= sound.Length) position %= sound.Length;   // a step may pass the whole sound
         }
     }
 

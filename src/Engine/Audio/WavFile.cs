@@ -6,6 +6,9 @@ namespace Quorvel.Engine.Audio;
 public static class WavFile
 {
     public const int MaxBytes = 64 * 1024 * 1024;
+    /// <summary>Highest sample rate a file may declare; anything above is a damaged header.</summary>
+    public const int MaxRate = 384_000;
+    public const int MaxChannels = 32;
 
     public static AudioClip Load(string path, string? name = null)
     {
@@ -15,20 +18,23 @@ public static class WavFile
         return Read(File.ReadAllBytes(path), name ?? Path.GetFileNameWithoutExtension(path));
     }
 
+    /// <summary>Decodes a file; a file that cannot be played throws <see cref="InvalidDataException"/> saying why.</summary>
     public static AudioClip Read(ReadOnlySpan<byte> bytes, string name)
     {
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes.Slice(8, 4).SequenceEqual("WAVE"u8))
-            throw new InvalidDataException("Not a RIFF WAVE file.");
+            throw new InvalidDataException("not a WAV file");
         int format = 0, channels = 0, rate = 0, bits = 0;
+        bool hasFormat = false;
         int pos = 12;
         while (pos + 8 <= bytes.Length)
         {
             var id = bytes.Slice(pos, 4);
             int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.Slice(pos + 4, 4));
             int body = pos + 8;
-            if (size < 0 || body + size > bytes.Length) size = bytes.Length - body;
+            if (size < 0 || size > bytes.Length - body) size = bytes.Length - body;
             if (id.SequenceEqual("fmt "u8) && size >= 16)
             {
+                hasFormat = true;
                 format = BinaryPrimitives.ReadUInt16LittleEndian(bytes.Slice(body, 2));
                 channels = BinaryPrimitives.ReadUInt16LittleEndian(bytes.Slice(body + 2, 2));
                 rate = BinaryPrimitives.ReadInt32LittleEndian(bytes.Slice(body + 4, 4));
@@ -37,22 +43,26 @@ public static class WavFile
             }
             else if (id.SequenceEqual("data"u8))
             {
-                if (channels == 0) throw new InvalidDataException("WAVE data before its format.");
+                if (!hasFormat) throw new InvalidDataException("no sound format before the sound data");
                 return Decode(bytes.Slice(body, size), name, format, channels, rate, bits);
             }
             pos = body + size + (size & 1);
         }
-        throw new InvalidDataException("WAVE file without data.");
+        throw new InvalidDataException(hasFormat ? "no sound data" : "no sound format");
     }
 
     private static AudioClip Decode(ReadOnlySpan<byte> data, string name, int format, int channels, int rate, int bits)
     {
+        if (channels == 0) throw new InvalidDataException("no channels");
+        if (channels > MaxChannels) throw new InvalidDataException($"{channels} channels, more than {MaxChannels}");
+        if (rate is < 1 or > MaxRate) throw new InvalidDataException($"sample rate {(uint)rate} Hz is outside 1 to {MaxRate} Hz");
         int width = bits / 8;
-        bool pcm = format == 1 && width is 1 or 2 or 3 or 4;
+        bool pcm = format == 1 && bits % 8 == 0 && width is 1 or 2 or 3 or 4;
         bool ieee = format == 3 && bits == 32;
-        if (!pcm && !ieee) throw new InvalidDataException($"Unsupported WAVE format {format} with {bits} bits.");
+        if (!pcm && !ieee) throw new InvalidDataException($"unsupported sample format {format} with {bits} bits");
         int count = data.Length / width / channels * channels;
-        var samples = new float[Math.Max(channels, count)];
+        if (count == 0) throw new InvalidDataException("no samples");
+        var samples = new float[count];
         for (int i = 0; i < count; i++)
         {
             var s = data.Slice(i * width, width);
