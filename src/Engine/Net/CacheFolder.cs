@@ -9,13 +9,15 @@ namespace Quorvel.Engine.Net;
 public sealed partial class CacheFolder
 {
     public const int MaxNameLength = 100;
+    private readonly string inside;   // the root with one separator after it
 
-    [GeneratedRegex(@"^[A-Za-z0-9][A-Za-z0-9._-]*$")]
+    [GeneratedRegex(@"\A[A-Za-z0-9][A-Za-z0-9._-]*\z")]   // \z: "$" would let a trailing newline through
     private static partial Regex NamePattern();
 
     public CacheFolder(string root)
     {
-        Root = Path.GetFullPath(root);
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        inside = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
     }
 
     public string Root { get; }
@@ -29,7 +31,7 @@ public sealed partial class CacheFolder
         path = "";
         if (!IsSafeName(name)) return false;
         var full = Path.GetFullPath(Path.Combine(Root, name!));
-        if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return false;
+        if (!full.StartsWith(inside, StringComparison.Ordinal)) return false;
         path = full;
         return true;
     }

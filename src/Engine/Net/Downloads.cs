@@ -12,6 +12,8 @@ public sealed class Downloads : IEngineSystem, IDisposable
 {
     public const float DefaultTimeoutSeconds = 15f;
     public const long DefaultMaxBytes = 16 * 1024 * 1024;
+    /// <summary>Longer timeouts are cut to this; a day is longer than anyone waits for a picture.</summary>
+    public const float MaxTimeoutSeconds = 24 * 3600;
     private readonly Host host;
     private readonly HttpClient client;
     private readonly CancellationTokenSource shutdown = new();
@@ -26,8 +28,16 @@ public sealed class Downloads : IEngineSystem, IDisposable
         };
         var settings = PlatformSettings.For(host);
         TimeoutSeconds = settings.GetFloat("net.timeout", DefaultTimeoutSeconds);
-        MaxBytes = (long)settings.GetFloat("net.max_bytes", DefaultMaxBytes);
+        if (!IsUsableTimeout(TimeoutSeconds))
+        {
+            host.Log.Warning($"Downloads: setting net.timeout {TimeoutSeconds} is not a positive number of seconds; using {DefaultTimeoutSeconds}.");
+            TimeoutSeconds = DefaultTimeoutSeconds;
+        }
+        float maxBytes = settings.GetFloat("net.max_bytes", DefaultMaxBytes);
+        MaxBytes = maxBytes >= 0 ? (long)Math.Min(maxBytes, Array.MaxLength) : DefaultMaxBytes;
     }
+
+    private static bool IsUsableTimeout(float seconds) => float.IsFinite(seconds) && seconds > 0;
 
     public static Downloads For(Host host)
     {
@@ -39,7 +49,10 @@ public sealed class Downloads : IEngineSystem, IDisposable
     }
 
     public int Order => -800;
+    /// <summary>Seconds a transfer may take; a request made while it is not a positive number fails at once.</summary>
     public float TimeoutSeconds { get; set; }
+
+    /// <summary>Largest content accepted; at most what one array holds.</summary>
     public long MaxBytes { get; set; }
     public int Running => running.Count;
 
@@ -76,15 +89,22 @@ public sealed class Downloads : IEngineSystem, IDisposable
         return request;
     }
 
+    // Every path out of here finishes the request: a request left unfinished would be waited for for ever.
     private async Task Transfer(DownloadRequest request, Uri uri)
     {
         float timeout = TimeoutSeconds;
-        long limit = MaxBytes;
-        using var cts = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
-        cts.CancelAfter(TimeSpan.FromSeconds(timeout));
+        long limit = Math.Min(MaxBytes, Array.MaxLength);
+        if (!IsUsableTimeout(timeout))
+        {
+            request.Finish(0, null, $"bad timeout: {timeout} s");
+            return;
+        }
+        timeout = Math.Min(timeout, MaxTimeoutSeconds);
         int status = 0;
         try
         {
+            using var cts = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
+            cts.CancelAfter(TimeSpan.FromSeconds(timeout));
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
@@ -99,7 +119,8 @@ public sealed class Downloads : IEngineSystem, IDisposable
                 return;
             }
             await using var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
-            using var memory = new MemoryStream(length is > 0 ? (int)length : 16 * 1024);
+            // The announced length only sizes the first buffer, and never beyond a megabyte: it may be a lie.
+            using var memory = new MemoryStream((int)Math.Clamp(length ?? 0, 16 * 1024, 1024 * 1024));
             var buffer = new byte[16 * 1024];
             int n;
             while ((n = await stream.ReadAsync(buffer, cts.Token).ConfigureAwait(false)) > 0)
@@ -118,7 +139,7 @@ public sealed class Downloads : IEngineSystem, IDisposable
         {
             request.Finish(status, null, shutdown.IsCancellationRequested ? "cancelled" : $"timed out after {timeout:0.##} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException)
+        catch (Exception e)
         {
             request.Finish(status, null, e.Message);
         }
