@@ -7,8 +7,8 @@ using Quorvel.Engine.Physics;
 namespace Quorvel.Bench.Physics;
 
 /// <summary>
-/// 200 creature-like capsules (upright, awake, pushed forward and turned each step) walking on a 256 × 256-cell
-/// terrain: the time and allocations of one physics step with its callbacks.
+/// Creature-like capsules (upright, awake, pushed forward and turned each step) walking on a 256 × 256-cell terrain
+/// (131,072 triangles): the time and allocations of one physics step with its callbacks, by creature count.
 /// </summary>
 [MemoryDiagnoser]
 public class CreatureStepBenchmark
@@ -19,6 +19,9 @@ public class CreatureStepBenchmark
 
     [Params(false, true)]
     public bool MultiThreaded;
+
+    [Params(200, 1000, 5000)]
+    public int Count;
 
     [GlobalSetup]
     public void Setup()
@@ -33,7 +36,7 @@ public class CreatureStepBenchmark
         ground.AddComponent<Terrain>().Data = data;
         ground.AddComponent<TerrainCollider>();
         var random = new Random(5);
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < Count; i++)
         {
             var go = new GameObject("Creature" + i) { Tag = "Creature" };
             go.Transform.Position = new Vector3(random.NextSingle() * 400f - 200f, 16f, random.NextSingle() * 400f - 200f);

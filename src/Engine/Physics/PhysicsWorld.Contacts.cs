@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var data = ref contacts[i];
-            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (SolvedSlots(data.UsageMask) == 0) continue;
             if (!ShapeOwners.TryGetValue(data.Key.Key1, out var a) || !ShapeOwners.TryGetValue(data.Key.Key2, out var b)) continue;
             if (a == b || a.IsTrigger || b.IsTrigger) continue;
             var pair = ContactPairOf(a, b);
@@ -73,10 +73,10 @@ public sealed partial class PhysicsWorld
         var origin1 = data.Body1.Data.Position;
         var origin2 = data.Body2.Data.Position;
         bool firstIsOne = pair.First == shapeOneOwner;
+        uint slots = SolvedSlots(data.UsageMask);
         for (int k = 0; k < 4; k++)
         {
-            uint bit = k switch { 0 => ContactData.MaskContact0, 1 => ContactData.MaskContact1, 2 => ContactData.MaskContact2, _ => ContactData.MaskContact3 };
-            if ((data.UsageMask & bit) == 0) continue;
+            if ((slots & (1u << k)) == 0) continue;
             ref var contact = ref ContactAt(ref data, k);
             var p1 = (origin1 + contact.RelativePosition1).ToNumerics();
             var p2 = (origin2 + contact.RelativePosition2).ToNumerics();
@@ -87,6 +87,13 @@ public sealed partial class PhysicsWorld
             pair.ForSecond.AddContact(p1, -toFirst, separation);
         }
     }
+
+    /// <summary>
+    /// The contact slots that pushed in this step: those still valid and those that took part in the solve but broke
+    /// when positions were updated after it (a body sliding along another drifts past the break distance every step,
+    /// and its contact must still count as touching).
+    /// </summary>
+    private static uint SolvedSlots(uint usage) => (usage | usage >> 4) & ContactData.MaskContactAll;
 
     private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
     {

@@ -20,6 +20,8 @@ public sealed partial class PhysicsWorld
             var ca = a.Owner;
             var cb = b.Owner;
             if (ca == cb || !world.CanInteract(ca, cb)) return false;
+            if (proxyA is TerrainShape terrainA) return world.CollideTerrain(terrainA, (RigidBodyShape)proxyB, cb);
+            if (proxyB is TerrainShape terrainB) return world.CollideTerrain(terrainB, (RigidBodyShape)proxyA, ca);
             if (!ca.IsTrigger && !cb.IsTrigger) return true;
             // Two colliders that never moved and have no body cannot start or stop overlapping.
             if (ca.AttachedTo is null && cb.AttachedTo is null && !ca.HasMoved && !cb.HasMoved) return false;

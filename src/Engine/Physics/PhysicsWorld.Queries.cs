@@ -138,7 +138,10 @@ public sealed partial class PhysicsWorld
             var body = shape.RigidBody;
             if (body is null) continue;
             ref var data = ref body.Data;
-            if (NarrowPhase.Overlap(sphere, shape, identity, data.Orientation, c, data.Position)) results.Add(s.Owner);
+            bool touching = shape is TerrainShape terrain
+                ? terrain.Overlaps(sphere, in box, in data.Position, c)
+                : NarrowPhase.Overlap(sphere, shape, identity, data.Orientation, c, data.Position);
+            if (touching) results.Add(s.Owner);
         }
         proxyScratch.Clear();
         return results.Count;

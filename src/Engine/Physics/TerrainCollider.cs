@@ -1,13 +1,13 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 using Quorvel.Engine.Core;
 
 namespace Quorvel.Engine.Physics;
 
 /// <summary>
-/// Makes the <see cref="Terrain"/> on the same object solid: a static triangle mesh of its grid. Rays against it
-/// use our own test on the grid, which also counts hits on the edges and corners that triangles share.
+/// Makes the <see cref="Terrain"/> on the same object solid: one static shape over its grid that bodies collide with
+/// triangle by triangle (only those under them). Rays against it use our own test on the grid, which also counts hits
+/// on the edges and corners that triangles share.
 /// </summary>
 public sealed class TerrainCollider : Collider
 {
@@ -35,28 +35,7 @@ public sealed class TerrainCollider : Collider
         builtFrom.Changed += Rebuild;
         builtFrom.HeightRange(out minHeight, out maxHeight);
 
-        var data = builtFrom;
-        int n = data.HeightmapResolution, cells = data.Cells;
-        var cell = data.CellSize;
-        var vertices = new JVector[n * n];
-        for (int z = 0; z < n; z++)
-            for (int x = 0; x < n; x++)
-                vertices[z * n + x] = new JVector(x * cell.X, data.GetHeight(x, z), z * cell.Y);
-        var indices = new int[cells * cells * 6];
-        int k = 0;
-        for (int z = 0; z < cells; z++)
-        {
-            for (int x = 0; x < cells; x++)
-            {
-                int i00 = z * n + x, i10 = i00 + 1, i01 = i00 + n, i11 = i01 + 1;
-                indices[k++] = i00; indices[k++] = i11; indices[k++] = i10;
-                indices[k++] = i00; indices[k++] = i01; indices[k++] = i11;
-            }
-        }
-        var mesh = new TriangleMesh(vertices, indices, true);
-        int count = mesh.Indices.Length;
-        into.Capacity = Math.Max(into.Capacity, count);
-        for (int i = 0; i < count; i++) into.Add(new ColliderTriangle(this, mesh, i));
+        into.Add(new TerrainShape(this, builtFrom, minHeight, maxHeight));
     }
 
     private void Rebuild() => ShapeChanged();
