@@ -17,6 +17,10 @@ public abstract partial class Behaviour : Component
     internal bool StartQueued;
     internal int Sequence;           // creation order, to keep run order stable
     internal BehaviourTraits Traits = null!;
+    internal byte ListedIn;          // one bit per callback list that counts it
+    internal byte HeldIn;            // one bit per callback list that holds an entry for it (maybe marked out)
+    internal List<Routine>? OwnRoutines;   // its running routines, so stopping them never searches the host's
+    internal List<PendingCall>? OwnCalls;  // its calls still to come, likewise
 
     /// <summary>Whether the behaviour gets its callbacks; switching it raises enable or disable at once.</summary>
     public bool Enabled

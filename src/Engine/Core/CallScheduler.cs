@@ -5,18 +5,8 @@ namespace Quorvel.Engine.Core;
 /// <summary>Delayed and repeating calls of methods by name, in scaled time, resumed after the update callbacks.</summary>
 public sealed class CallScheduler
 {
-    private sealed class Pending
-    {
-        public required Behaviour Owner;
-        public required string Method;
-        public required MethodTarget Target;
-        public double Due;
-        public float Repeat; // 0: once
-        public bool Cancelled;
-    }
-
     private readonly Host host;
-    private readonly List<Pending> pending = new();
+    private readonly List<PendingCall> pending = new();
     private bool hasCancelled;
 
     internal CallScheduler(Host host) { this.host = host; }
@@ -29,27 +19,37 @@ public sealed class CallScheduler
             host.Log.Error($"Trying to call {method} on {owner.GetType().Name}, which has no such method.");
             return;
         }
-        pending.Add(new Pending
+        var call = new PendingCall
         {
             Owner = owner, Method = method, Target = target, Due = host.Time.Time + MathF.Max(0f, delay), Repeat = repeat,
-        });
+        };
+        pending.Add(call);
+        (owner.OwnCalls ??= new List<PendingCall>(1)).Add(call);
     }
 
     internal bool IsPending(Behaviour owner, string? method)
     {
-        foreach (var p in pending)
-            if (!p.Cancelled && p.Owner == owner && (method is null || p.Method == method)) return true;
+        var own = owner.OwnCalls;
+        if (own is null) return false;
+        foreach (var p in own)
+            if (method is null || p.Method == method) return true;
         return false;
     }
 
     internal void Cancel(Behaviour owner, string? method)
     {
-        foreach (var p in pending)
-        {
-            if (p.Owner != owner || (method is not null && p.Method != method)) continue;
-            p.Cancelled = true;
-            hasCancelled = true;
-        }
+        var own = owner.OwnCalls;
+        if (own is null) return;
+        for (int i = own.Count - 1; i >= 0; i--)
+            if (method is null || own[i].Method == method) Drop(own[i]);
+    }
+
+    /// <summary>Marks a call done; the pending list lets go of it after the next pass.</summary>
+    private void Drop(PendingCall p)
+    {
+        p.Cancelled = true;
+        hasCancelled = true;
+        p.Owner.OwnCalls!.Remove(p);
     }
 
     internal void CancelAll(Behaviour owner) => Cancel(owner, null);
@@ -63,9 +63,9 @@ public sealed class CallScheduler
         {
             var p = pending[i];
             if (p.Cancelled || p.Due > now) continue;
-            if (!p.Owner.IsAlive()) { p.Cancelled = true; hasCancelled = true; continue; }
+            if (!p.Owner.IsAlive()) { Drop(p); continue; }
             if (p.Repeat > 0f) p.Due += p.Repeat;
-            else { p.Cancelled = true; hasCancelled = true; }
+            else Drop(p);
             try
             {
                 var result = p.Target.Call(p.Owner, null);
@@ -83,4 +83,15 @@ public sealed class CallScheduler
             hasCancelled = false;
         }
     }
+}
+
+/// <summary>A delayed or repeating call by name, listed both in the scheduler and by its owner.</summary>
+internal sealed class PendingCall
+{
+    public required Behaviour Owner;
+    public required string Method;
+    public required MethodTarget Target;
+    public double Due;
+    public float Repeat; // 0: once
+    public bool Cancelled;
 }

@@ -9,6 +9,8 @@ public sealed partial class GameObject : EngineObject
     private bool activeSelf = true;
     private bool activeInHierarchy;
     internal readonly List<Component> ComponentList = new(4);
+    internal bool InRoots;   // listed among the world's roots
+    internal bool Dying;     // part of a hierarchy being torn down
 
     public GameObject(string name = "GameObject") : this(name, template: false) { }
 

@@ -11,14 +11,13 @@ namespace Quorvel.Engine.Core;
 public abstract class Host : IDisposable
 {
     [ThreadStatic] private static Host? threadCurrent;
-    private static Host? lastCreated;
     // Replaced, never changed in place, so a system added during a frame (an animator or audio source created
     // by a callback) does not disturb the loop that is running; it joins at the next phase.
     private List<IEngineSystem> systems = new();
     private readonly Dictionary<Type, object> services = new();
 
-    /// <summary>The host of this thread, or the last one created when the thread has none.</summary>
-    public static Host Current => threadCurrent ?? lastCreated ?? throw new InvalidOperationException("No engine host is running.");
+    /// <summary>The host of this thread. A thread without one (a worker, a pool thread) gets an error, never another thread's host.</summary>
+    public static Host Current => threadCurrent ?? throw new InvalidOperationException("No engine host runs on this thread.");
 
     protected Host(HostOptions options)
     {
@@ -65,11 +64,7 @@ public abstract class Host : IDisposable
     public IReadOnlyList<IEngineSystem> Systems => systems;
 
     /// <summary>Makes this host the one behaviour code sees on this thread.</summary>
-    public void MakeCurrent()
-    {
-        threadCurrent = this;
-        lastCreated = this;
-    }
+    public void MakeCurrent() => threadCurrent = this;
 
     protected abstract double ReadClock();
 

@@ -17,15 +17,17 @@ public sealed partial class ObjectWorld
         if (destroyQueue.Count == 0) return;
         float now = host.Time.Time;
         destroyWork.Clear();
-        for (int i = destroyQueue.Count - 1; i >= 0; i--)
+        int kept = 0;
+        for (int i = 0; i < destroyQueue.Count; i++)
         {
-            if (destroyQueue[i].Time <= now || destroyQueue[i].Target.Destroyed)
-            {
-                destroyWork.Add(destroyQueue[i]);
-                destroyQueue.RemoveAt(i);
-            }
+            var entry = destroyQueue[i];
+            if (entry.Time <= now || entry.Target.Destroyed) destroyWork.Add(entry);
+            else destroyQueue[kept++] = entry;
         }
-        for (int i = destroyWork.Count - 1; i >= 0; i--) DestroyNow(destroyWork[i].Target);
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
+        BeginTeardown();
+        for (int i = 0; i < destroyWork.Count; i++) DestroyNow(destroyWork[i].Target);
+        EndTeardown();
         destroyWork.Clear();
     }
 
@@ -42,27 +44,69 @@ public sealed partial class ObjectWorld
 
     private void DestroyObject(GameObject go, bool detach)
     {
-        // Children first, as their parent still stands for their callbacks.
-        var children = go.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--) DestroyObject(children[i].GameObject, detach: false);
+        BeginTeardown();
+        var hierarchy = RentList();
+        Collect(go, hierarchy);
 
+        // Every object of the hierarchy stands until all its callbacks have run: first every behaviour is
+        // disabled, then every component destroyed, each pass parent before children, components in order.
+        for (int i = 0; i < hierarchy.Count; i++)
+        {
+            var list = hierarchy[i].ComponentList;
+            for (int j = 0; j < list.Count; j++)
+                if (list[j] is Behaviour { Destroyed: false, EnabledState: true } b) Disable(b);
+        }
+        for (int i = 0; i < hierarchy.Count; i++)
+        {
+            var list = hierarchy[i].ComponentList;
+            for (int j = 0; j < list.Count; j++)
+                if (list[j] is not Transform && !list[j].Destroyed) TearDown(list[j]);
+        }
+        for (int i = 0; i < hierarchy.Count; i++) Remove(hierarchy[i], top: i == 0 && detach);
+
+        ReturnList(hierarchy);
+        EndTeardown();
+    }
+
+    private static void Collect(GameObject go, List<GameObject> into)
+    {
+        go.Dying = true;
+        into.Add(go);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].GameObject.Destroyed) Collect(children[i].GameObject, into);
+    }
+
+    /// <summary>Takes a torn-down object out of the world and out of its parent's children.</summary>
+    private void Remove(GameObject go, bool top)
+    {
+        var t = go.Transform;
+        // The top leaves its parent; so does a child that a callback moved out of the dying hierarchy.
+        if (top || (t.Parent is { } parent && !parent.GameObject.Dying)) t.ClearParentOnDestroy();
+        t.ClearChildrenOnDestroy();
         var list = go.ComponentList;
-        for (int i = list.Count - 1; i >= 0; i--)
-            if (list[i] is not Transform) DestroyComponent(list[i]);
-        if (detach) go.Transform.ClearParentOnDestroy();
-        else go.Transform.Parent?.RemoveChildOnDestroy(go.Transform);
-        go.Transform.Destroyed = true;
+        list.Clear();
+        list.Add(t);
+        t.Destroyed = true;
         go.Destroyed = true;
         objects.Remove(go);
-        roots.Remove(go);
+        if (go.InRoots) { roots.Remove(go); go.InRoots = false; }
     }
 
     private void DestroyComponent(Component c)
     {
         if (c.Destroyed) return;
+        if (c is Behaviour { EnabledState: true } b) Disable(b);
+        TearDown(c);
+        c.GameObject.ComponentList.Remove(c);
+    }
+
+    /// <summary>The destroy callback (or the engine component's release); routines and calls stop.</summary>
+    private void TearDown(Component c)
+    {
         if (c is Behaviour b)
         {
-            if (b.EnabledState) Disable(b);
+            if (b.EnabledState) Disable(b); // enabled again by a disable callback
             if (b.Awoken) Callbacks.Run(b, Callback.OnDestroy);
             host.Routines.StopAll(b);
             host.Calls.CancelAll(b);
@@ -74,26 +118,48 @@ public sealed partial class ObjectWorld
             catch (Exception e) { host.ReportException(e, $"{c.GetType().Name} removal on {c.Name}"); }
         }
         c.Destroyed = true;
-        c.GameObject.ComponentList.Remove(c);
     }
 
     /// <summary>Destroys every object, persistent ones and templates too: the end of the run.</summary>
-    internal void DestroyAll()
-    {
-        for (int i = roots.Count - 1; i >= 0; i--)
-            if (i < roots.Count) DestroyObject(roots[i], detach: true);
-    }
+    internal void DestroyAll() => DestroyRoots(all: true);
 
     /// <summary>Destroys every root object that is neither persistent nor a template (a scene unload).</summary>
-    internal void DestroySceneObjects()
+    internal void DestroySceneObjects() => DestroyRoots(all: false);
+
+    private void DestroyRoots(bool all)
     {
-        for (int i = roots.Count - 1; i >= 0; i--)
+        BeginTeardown();
+        var targets = RentList();
+        roots.CopyTo(targets);
+        for (int i = targets.Count - 1; i >= 0; i--)
         {
-            if (i >= roots.Count) continue;
-            var go = roots[i];
-            if (!go.Persistent && !go.IsTemplate) DestroyObject(go, detach: true);
+            var go = targets[i];
+            if (!go.Destroyed && (all || (!go.Persistent && !go.IsTemplate))) DestroyObject(go, detach: true);
         }
+        ReturnList(targets);
+        EndTeardown();
     }
+
+    // While a teardown runs the callback lists only mark removals and sweep once at its end.
+    private int teardownDepth;
+
+    private void BeginTeardown()
+    {
+        if (teardownDepth++ > 0) return;
+        FixedList.BeginWalk(); UpdateList.BeginWalk(); LateList.BeginWalk(); GuiList.BeginWalk();
+    }
+
+    private void EndTeardown()
+    {
+        if (--teardownDepth > 0) return;
+        FixedList.EndWalk(); UpdateList.EndWalk(); LateList.EndWalk(); GuiList.EndWalk();
+    }
+
+    private readonly Stack<List<GameObject>> spareLists = new();
+
+    private List<GameObject> RentList() => spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>();
+
+    private void ReturnList(List<GameObject> list) { list.Clear(); spareLists.Push(list); }
 }
 
 public sealed partial class ObjectWorld

@@ -7,18 +7,18 @@ namespace Quorvel.Engine.Core;
 public sealed partial class ObjectWorld
 {
     private readonly Host host;
-    private readonly List<GameObject> objects = new();
-    private readonly List<GameObject> roots = new();
+    private readonly CompactingList<GameObject> objects = new();
+    private readonly CompactingList<GameObject> roots = new();
     private List<Behaviour> startQueue = new();
     private List<Behaviour> startWork = new();
     private readonly List<Behaviour> deferredAwake = new();
     private int deferAwakeDepth;
     private int sequence;
 
-    internal readonly BehaviourList FixedList = new();
-    internal readonly BehaviourList UpdateList = new();
-    internal readonly BehaviourList LateList = new();
-    internal readonly BehaviourList GuiList = new();
+    internal readonly BehaviourList FixedList = new(0);
+    internal readonly BehaviourList UpdateList = new(1);
+    internal readonly BehaviourList LateList = new(2);
+    internal readonly BehaviourList GuiList = new(3);
 
     internal ObjectWorld(Host host) { this.host = host; }
 
@@ -32,6 +32,7 @@ public sealed partial class ObjectWorld
     {
         objects.Add(go);
         roots.Add(go);
+        go.InRoots = true;
         go.SceneName = host.Scenes.LoadingSceneName ?? host.Scenes.ActiveSceneName;
     }
 
@@ -40,10 +41,10 @@ public sealed partial class ObjectWorld
     internal void OnRootChanged(GameObject go)
     {
         bool isRoot = go.Transform.Parent is null;
-        int index = roots.IndexOf(go);
-        if (isRoot && index < 0) roots.Add(go);
-        else if (!isRoot && index >= 0) roots.RemoveAt(index);
-        if (!isRoot) go.Persistent = false;
+        if (isRoot == go.InRoots) { if (!isRoot) go.Persistent = false; return; }
+        go.InRoots = isRoot;
+        if (isRoot) roots.Add(go);
+        else { roots.Remove(go); go.Persistent = false; }
     }
 
     /// <summary>
@@ -191,7 +192,7 @@ public sealed partial class ObjectWorld
     /// <summary>Calls a callback on every active, enabled behaviour of every object (focus, pause, quit).</summary>
     public void Broadcast(Callback callback, bool flag = false)
     {
-        var snapshot = objects.ToArray();
+        var snapshot = objects.ToArray<GameObject>();
         foreach (var go in snapshot)
         {
             if (go.Destroyed || !go.ActiveInHierarchy) continue;

@@ -18,6 +18,7 @@ public sealed class RoutineRunner
     {
         var routine = new Routine(owner, body);
         routines.Add(routine);
+        (owner.OwnRoutines ??= new List<Routine>(1)).Add(routine);
         Advance(routine);
         return routine;
     }
@@ -27,18 +28,23 @@ public sealed class RoutineRunner
         if (routine is null || routine.Finished) return;
         routine.Finished = true;
         hasFinished = true;
+        routine.Owner.OwnRoutines?.Remove(routine);
     }
 
     internal void Stop(Behaviour owner, IEnumerator body)
     {
-        foreach (var r in routines)
-            if (r.Owner == owner && !r.Finished && r.Stack.Contains(body)) Stop(r);
+        var own = owner.OwnRoutines;
+        if (own is null) return;
+        for (int i = own.Count - 1; i >= 0; i--)
+            if (i < own.Count && own[i].Stack.Contains(body)) Stop(own[i]);
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var r in routines)
-            if (r.Owner == owner) Stop(r);
+        var own = owner.OwnRoutines;
+        if (own is null) return;
+        for (int i = own.Count - 1; i >= 0; i--)
+            if (i < own.Count) Stop(own[i]);
     }
 
     /// <summary>Resumes routines waiting on a frame, on seconds or on a condition (after the update callbacks).</summary>

@@ -124,7 +124,7 @@ public sealed partial class Transform
         return false;
     }
 
-    internal void RemoveChildOnDestroy(Transform child) => children.Remove(child);
+    internal void ClearChildrenOnDestroy() => children.Clear();
 
     internal void ClearParentOnDestroy()
     {

@@ -17,8 +17,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 {
     internal readonly World World;
     private readonly Host host;
-    private readonly List<Rigidbody> bodies = new();
-    private readonly List<Collider> staticColliders = new();
+    private readonly CompactingList<Rigidbody> bodies = new();
+    private readonly CompactingList<Collider> staticColliders = new();
     private readonly List<TerrainCollider> terrainColliders = new();
     private readonly List<Collider> pending = new();
     internal readonly Dictionary<ulong, Collider> ShapeOwners = new();

@@ -12,7 +12,7 @@ public sealed partial class RenderWorld : IEngineSystem
     private readonly Host host;
     private readonly List<Camera> cameras = new();
     private readonly List<Camera> sortedCameras = new();
-    private readonly List<Renderer> renderers = new(256);
+    private readonly CompactingList<Renderer> renderers = new(256);
     private readonly List<CameraView> views = new();
     private bool camerasDirty;
     private int frameStamp;

@@ -140,3 +140,18 @@ public class HostEndTests
         Assert.Null(Service.Instance);
     }
 }
+
+public class HostThreadTests
+{
+    [Fact]
+    public void A_thread_without_a_host_of_its_own_is_told_so_instead_of_getting_another_threads_host()
+    {
+        using var host = new HeadlessHost();
+        Exception? seen = null;
+        var worker = new Thread(() => { try { _ = Host.Current; } catch (Exception e) { seen = e; } });
+        worker.Start();
+        worker.Join();
+        Assert.IsType<InvalidOperationException>(seen);
+        Assert.Same(host, Host.Current);
+    }
+}

@@ -16,7 +16,6 @@ public class DownloadTests : IDisposable
         server.Text("/adsMore.json", """{"Version": 3, "games": [{"name": "A", "pkg": "com.a.b", "icon": "a.png"}]}""");
         server.Route("/image/big.png", r => LocalHttpServer.Send(r, new byte[5000]));
         server.Route("/image/big-chunked.png", r => LocalHttpServer.Send(r, new byte[5000], chunked: true));
-        server.Route("/slow", async r => { await Task.Delay(3000); await LocalHttpServer.Send(r, [1]); });
     }
 
     public void Dispose()
@@ -66,17 +65,36 @@ public class DownloadTests : IDisposable
     [InlineData("missing.json", "HTTP 404")]
     [InlineData("image/big.png", "too large")]
     [InlineData("image/big-chunked.png", "too large")]
-    [InlineData("slow", "timed out")]
     public void Failures_end_with_an_error_text(string path, string expected)
     {
         var downloads = Downloads.For(host);
         downloads.MaxBytes = 1000;
-        downloads.TimeoutSeconds = 0.3f;
+        downloads.TimeoutSeconds = 5f;
         var request = downloads.Get(server.BaseUrl + path);
         Finish(request);
         Assert.False(request.Succeeded);
         Assert.Contains(expected, request.Error);
         Assert.Empty(request.Bytes);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_times_out()
+    {
+        // Connections are taken by the system's queue and never answered.
+        var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        try
+        {
+            int port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
+            var downloads = Downloads.For(host);
+            downloads.TimeoutSeconds = 2f;
+            var request = downloads.Get($"http://127.0.0.1:{port}/adsMore.json");
+            Assert.False(request.Transfer.Wait(TimeSpan.FromSeconds(1)), "ended before its timeout");
+            Finish(request);
+            Assert.Equal("timed out after 2 s", request.Error);
+            Assert.Empty(request.Bytes);
+        }
+        finally { silent.Stop(); }
     }
 
     [Theory]
