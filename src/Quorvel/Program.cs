@@ -21,10 +21,27 @@ if (options.Help)
     return ExitOk;
 }
 
+// The data folder: made when missing, locked against a second copy, its settings readable. A second copy exits
+// rather than running without saving, so nothing a child earns there is quietly dropped.
+string dataFolder;
+DataFolderLock? folderLock;
+try
+{
+    dataFolder = DataFolder.Resolve(options.DataFolder);
+    folderLock = DataFolderLock.Take(dataFolder);
+    DataFolder.EnsureReadable(Path.Combine(dataFolder, Quorvel.Engine.Platform.PlatformSettings.FileName));
+}
+catch (DataFolderException e)
+{
+    Console.Error.WriteLine($"Quorvel: {e.Message}");
+    return ExitBadStart;
+}
+using var heldLock = folderLock;
+
 var hostOptions = new HostOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
-    DataFolder = DataFolder.Resolve(options.DataFolder),
+    DataFolder = dataFolder,
 };
 
 Host host;
@@ -48,6 +65,7 @@ else
 
 using (host)
 {
+    if (host.Prefs.SavingBlocked is not null) return ExitBadStart;   // the store has logged why, in one line
     if (options.Scene is not null && !SceneExists(host, options))
     {
         Console.Error.WriteLine($"Quorvel: no scene named {options.Scene}");

@@ -38,7 +38,7 @@ public abstract class Host : IDisposable
         Input = new InputState();
         DataFolder = options.DataFolder;
         Prefs = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
-        AddSystem(new PreferenceSaver(Prefs));
+        AddSystem(new PreferenceSaver(Prefs, Time));
     }
 
     public HostOptions Options { get; }

@@ -39,7 +39,7 @@ public sealed class PlatformSettings
             foreach (var p in doc.RootElement.EnumerateObject())
                 values[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() ?? "" : p.Value.GetRawText();
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
             log.Warning($"Settings: {path} is unreadable ({e.Message}); ignored.");
         }

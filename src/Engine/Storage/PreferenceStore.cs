@@ -1,15 +1,14 @@
-using System.Globalization;
-using System.Text.Json;
 using Quorvel.Engine.Core;
 
 namespace Quorvel.Engine.Storage;
 
 /// <summary>
 /// The key-value preference store: ints, floats and strings by key, kept in memory and saved atomically
-/// (temp file, flush, rename) when changed. A corrupt file is set aside as ".corrupt" and defaults are used.
-/// A key read with another type than it was stored with gives the default.
+/// (temp file, flush, rename) when changed. Nothing saved is thrown away: a file that cannot be read is set aside
+/// under a numbered ".corrupt" name and defaults are used; an entry that cannot be read is kept as written until
+/// the game sets or deletes its key. A key read with another type than it was stored with gives the default.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
@@ -18,6 +17,8 @@ public sealed class PreferenceStore
     private readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    // Entries of the file this store could not read, by key, as their JSON text: written back on every save.
+    private readonly Dictionary<string, string> unreadable = new(StringComparer.Ordinal);
     private readonly Log log;
 
     public PreferenceStore(string path, Log log)
@@ -31,6 +32,15 @@ public sealed class PreferenceStore
 
     /// <summary>Changed since the last save.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>
+    /// Why this store never saves: its file could not be read and could not be set aside either, so saving would
+    /// overwrite it. Null when saving is allowed.
+    /// </summary>
+    public string? SavingBlocked { get; private set; }
+
+    /// <summary>Why the last save failed; null after a save that worked.</summary>
+    public string? SaveFailure { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? e.Int : defaultValue;
@@ -49,104 +59,23 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (entries.Remove(key)) IsDirty = true;
+        if (entries.Remove(key) | unreadable.Remove(key)) IsDirty = true;
     }
 
     public void DeleteAll()
     {
-        if (entries.Count == 0) return;
+        if (entries.Count == 0 && unreadable.Count == 0) return;
         entries.Clear();
+        unreadable.Clear();
         IsDirty = true;
     }
 
     private void Set(string key, Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (entries.TryGetValue(key, out var old) && old == entry) return;
+        bool replacesUnreadable = unreadable.Remove(key);
+        if (!replacesUnreadable && entries.TryGetValue(key, out var old) && old == entry) return;
         entries[key] = entry;
         IsDirty = true;
-    }
-
-    /// <summary>Writes the store to disk if it changed: temp file, flush to disk, rename over the old file.</summary>
-    public void Save()
-    {
-        if (!IsDirty) return;
-        try
-        {
-            AtomicFile.WriteAllBytes(Path, Serialize());
-            IsDirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Preferences: could not save {Path}: {e.Message}");
-        }
-    }
-
-    private byte[] Serialize()
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("version", 1);
-            json.WriteStartObject("entries");
-            foreach (var (key, e) in entries.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                json.WriteStartObject(key);
-                switch (e.Kind)
-                {
-                    case Kind.Int: json.WriteNumber("int", e.Int); break;
-                    case Kind.Float: json.WriteString("float", e.Float.ToString("R", CultureInfo.InvariantCulture)); break;
-                    default: json.WriteString("string", e.Text); break;
-                }
-                json.WriteEndObject();
-            }
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
-
-    private void Load()
-    {
-        if (!File.Exists(Path)) return;
-        try
-        {
-            var bytes = File.ReadAllBytes(Path);
-            using var doc = JsonDocument.Parse(bytes);
-            var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
-            foreach (var item in doc.RootElement.GetProperty("entries").EnumerateObject())
-            {
-                try { loaded[item.Name] = ParseEntry(item.Value); }
-                catch (Exception e) when (e is FormatException or InvalidOperationException or OverflowException)
-                {
-                    log.Warning($"Preferences: skipped unreadable entry '{item.Name}' ({e.Message}).");
-                }
-            }
-            foreach (var (k, v) in loaded) entries[k] = v;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException
-                                       or FormatException or IOException or UnauthorizedAccessException)
-        {
-            SetAside(e.Message);
-        }
-    }
-
-    private static Entry ParseEntry(JsonElement value)
-    {
-        if (value.TryGetProperty("int", out var i)) return new Entry(Kind.Int, i.GetInt32(), 0f, null);
-        if (value.TryGetProperty("float", out var f))
-            return new Entry(Kind.Float, 0, float.Parse(f.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), null);
-        if (value.TryGetProperty("string", out var s)) return new Entry(Kind.String, 0, 0f, s.GetString() ?? "");
-        throw new FormatException("an entry has no int, float or string value");
-    }
-
-    private void SetAside(string reason)
-    {
-        string corrupt = Path + ".corrupt";
-        try { File.Move(Path, corrupt, overwrite: true); }
-        catch (IOException) { }
-        log.Error($"Preferences: {Path} is unreadable ({reason}); set aside as {corrupt}, using defaults.");
-        entries.Clear();
     }
 }

@@ -7,7 +7,7 @@ namespace Quorvel.Engine.Storage;
 /// <summary>
 /// A small key-value store saved as one line of text: entries joined by " ; ", each "key : value : type name"
 /// with ":" and ";" in keys and values written "\:" and "\;". Entries keep the order they were added in.
-/// Loaded once, at first use.
+/// Loaded once, at first use. An entry it cannot read is kept as written, and written back, until its key is set.
 /// </summary>
 public sealed class TextPreferenceStore
 {
@@ -18,6 +18,9 @@ public sealed class TextPreferenceStore
     private readonly List<string> order = new();
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly Log log;
+
+    /// <summary>An entry of the file that could not be read, as its text there.</summary>
+    private sealed record Unreadable(string Text);
 
     public TextPreferenceStore(string path, Log log)
     {
@@ -30,6 +33,9 @@ public sealed class TextPreferenceStore
 
     /// <summary>Changed since it was loaded or last written.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Why this store never writes its file: the file is there but could not be read. Null otherwise.</summary>
+    public string? SavingBlocked { get; private set; }
 
     /// <summary>The store of the current host, made at first use from its data folder.</summary>
     public static TextPreferenceStore Current
@@ -47,7 +53,7 @@ public sealed class TextPreferenceStore
         }
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.TryGetValue(key, out var value) && value is not Unreadable;
 
     /// <summary>The stored bool; when the key is absent the default is returned and also added.</summary>
     public bool GetBool(string key, bool defaultValue) => Get(key, defaultValue);
@@ -77,7 +83,7 @@ public sealed class TextPreferenceStore
     /// <summary>Writes the whole file when the store changed; a failure is logged with the path.</summary>
     public void Save()
     {
-        if (!IsDirty) return;
+        if (!IsDirty || SavingBlocked is not null) return;
         try
         {
             AtomicFile.WriteAllBytes(Path, Encoding.UTF8.GetBytes(Serialize()));
@@ -96,6 +102,7 @@ public sealed class TextPreferenceStore
         {
             if (text.Length > 0) text.Append(EntrySeparator);
             var value = values[key];
+            if (value is Unreadable raw) { text.Append(raw.Text); continue; }
             text.Append(Escape(key)).Append(FieldSeparator)
                 .Append(Escape(Format(value))).Append(FieldSeparator)
                 .Append(value.GetType().FullName);
@@ -124,20 +131,24 @@ public sealed class TextPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"TextPreferenceStore: could not read {Path}: {e.Message}");
+            SavingBlocked = $"could not read {Path}: {e.Message}";
+            log.Warning($"TextPreferenceStore: {SavingBlocked}; the file is left as it is and not written.");
             return;
         }
         foreach (var entry in text.Split(EntrySeparator))
         {
+            if (entry.Length == 0) continue;
             var fields = entry.Split(FieldSeparator);
-            if (fields.Length < 3) continue;
-            if (fields.Length > 3) log.Warning($"TextPreferenceStore: an entry has {fields.Length} fields; the first three are used.");
             string key = Unescape(fields[0]);
-            string valueText = Unescape(fields[1]);
-            var value = Parse(valueText, fields[2], key);
-            if (value is null) continue;
+            object? value = null;
+            if (fields.Length < 3) log.Warning($"TextPreferenceStore: kept '{entry}' as it is: it has {fields.Length} of the 3 fields.");
+            else
+            {
+                if (fields.Length > 3) log.Warning($"TextPreferenceStore: an entry has {fields.Length} fields; the first three are used.");
+                value = Parse(Unescape(fields[1]), fields[2], key);
+            }
             if (!values.ContainsKey(key)) order.Add(key);
-            values[key] = value;
+            values[key] = value ?? new Unreadable(entry);
         }
     }
 
@@ -150,7 +161,7 @@ public sealed class TextPreferenceStore
             case "System.Single" when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f): return f;
             case "System.Boolean" when bool.TryParse(text, out bool b): return b;
             case "System.Int32" or "System.Single" or "System.Boolean":
-                log.Warning($"TextPreferenceStore: skipped '{key}': '{text}' is not a valid {type}.");
+                log.Warning($"TextPreferenceStore: kept '{key}' as it is: '{text}' is not a valid {type}.");
                 return null;
             default:
                 log.Error("Unsupported type: " + type);

@@ -78,4 +78,87 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(Prefs.HasKey("Bad"));
         Assert.False(File.Exists(PrefsPath + ".corrupt"));
     }
+
+    [Fact]
+    public void EveryCorruptFileGetsItsOwnNumberedCopyAndNoneIsOverwritten()
+    {
+        string[] contents = ["first bad", "second bad", "third bad"];
+        foreach (var content in contents)
+        {
+            File.WriteAllText(PrefsPath, content);
+            using var host = new HeadlessHost(dataFolder: folder);
+        }
+        Assert.Equal(contents, new[] { ".corrupt", ".corrupt.2", ".corrupt.3" }.Select(s => File.ReadAllText(PrefsPath + s)));
+    }
+
+    [Fact]
+    public void AFileWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllText(PrefsPath, "{\"version\":1,\"entries\":{\"GameCoins\":{\"int\":321}}}", new System.Text.UTF8Encoding(true));
+        using var host = new HeadlessHost(dataFolder: folder);
+        Assert.Equal(321, Prefs.GetInt("GameCoins", 50));
+        Assert.False(File.Exists(PrefsPath + ".corrupt"));
+    }
+
+    [Theory]
+    [InlineData("{\"int\":\"lots\"}")]
+    [InlineData("{\"int\":1.5}")]
+    [InlineData("{\"int\":99999999999}")]
+    [InlineData("{\"string\":null}")]
+    [InlineData("{\"string\":\"\\uD800\"}")]
+    [InlineData("{\"float\":\"much\"}")]
+    [InlineData("{\"bool\":true}")]
+    [InlineData("{}")]
+    [InlineData("120")]
+    public void AnUnreadableEntryIsLoggedAndKeptThroughSavesUntilItsKeyIsSet(string raw)
+    {
+        File.WriteAllText(PrefsPath, $"{{\"version\":1,\"entries\":{{\"GameCoins\":{raw},\"Other\":{{\"int\":3}}}}}}");
+        using (var host = new HeadlessHost(dataFolder: folder))
+        {
+            Assert.Equal(50, Prefs.GetInt("GameCoins", 50));
+            Assert.Equal(3, Prefs.GetInt("Other"));
+            Assert.Contains(host.Log.Captured!, e => e.Level == LogLevel.Warning && e.Message.Contains("GameCoins"));
+            Prefs.SetInt("Other", 4);
+            host.Step();
+        }
+        Assert.Contains(raw, File.ReadAllText(PrefsPath).Replace(" ", "").Replace("\n", ""));
+        using (var host = new HeadlessHost(dataFolder: folder))
+        {
+            Assert.Equal(4, Prefs.GetInt("Other"));
+            Prefs.SetInt("GameCoins", 70);
+            host.Step();
+        }
+        using (new HeadlessHost(dataFolder: folder)) Assert.Equal(70, Prefs.GetInt("GameCoins"));
+        Assert.False(File.Exists(PrefsPath + ".corrupt"));
+    }
+
+    [Theory]
+    [InlineData("{\"int\":\"120\"}", 120)]      // a number written as text, as a person editing the file might
+    [InlineData("{\"int\":120.0}", 120)]
+    [InlineData("{\"int\":-7}", -7)]
+    public void AnIntWrittenAnotherWayIsRead(string raw, int expected)
+    {
+        File.WriteAllText(PrefsPath, $"{{\"version\":1,\"entries\":{{\"GameCoins\":{raw}}}}}");
+        using var host = new HeadlessHost(dataFolder: folder);
+        Assert.Equal(expected, Prefs.GetInt("GameCoins", 50));
+    }
+
+    [Fact]
+    public void AFailingSaveIsLoggedOnceRetriedWithBackOffAndSaysWhenItWorksAgain()
+    {
+        Directory.CreateDirectory(PrefsPath);              // a folder where the file should be: every save fails
+        using var host = new HeadlessHost(dataFolder: folder) { FrameTime = 0.1f };
+        Prefs.SetInt("GameCoins", 80);
+        host.Step(600);                                    // a minute of frames
+        Assert.Single(host.Log.Captured!, e => e.Message.Contains("could not save"));
+        Assert.True(host.Prefs.IsDirty);
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+
+        Directory.Delete(PrefsPath);
+        host.Step(610);                                    // the longest wait between tries, and a little more
+        Assert.False(host.Prefs.IsDirty);
+        Assert.Contains(host.Log.Captured!, e => e.Message.Contains("saved") && e.Message.Contains("again"));
+        using var reread = new HeadlessHost(dataFolder: folder);
+        Assert.Equal(80, Prefs.GetInt("GameCoins"));
+    }
 }

@@ -67,4 +67,23 @@ public class TextPreferenceStoreTests
         store.Save();
         Assert.Equal("Mute : True : System.Boolean", File.ReadAllText(PathIn(host)));
     }
+
+    [Theory]
+    [InlineData("Mute : True")]
+    [InlineData("Mute : maybe : System.Boolean")]
+    [InlineData("Mute : 1 : System.Double")]
+    public void AnEntryThatCannotBeReadIsWrittenBackAsItWasUntilItsKeyIsSet(string entry)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(PathIn(host), entry);
+        var store = new TextPreferenceStore(PathIn(host), host.Log);
+        Assert.Contains(host.Log.Captured!, e => e.Level != LogLevel.Info);
+        Assert.True(store.GetBool("Mute", true));          // reads as the default, and does not replace it
+        store.SetInt("count", 2);
+        store.Save();
+        Assert.Equal(entry + " ; count : 2 : System.Int32", File.ReadAllText(PathIn(host)));
+        store.SetBool("Mute", false);
+        store.Save();
+        Assert.Equal("Mute : False : System.Boolean ; count : 2 : System.Int32", File.ReadAllText(PathIn(host)));
+    }
 }
