@@ -13,6 +13,8 @@ public static class GameApp
     public static void Prepare(Host host, Edition edition)
     {
         PlayerPrefsKey.ResetRunState();
+        MoreAppsHandler.ResetRunState();
+        CrossPromoController.ResetRunState();
         AppLayers.DefineAll();
         Edition = edition;
         host.SetService(edition);

@@ -18,5 +18,7 @@ public static partial class HomeScenes
         BuildServices();
         var creature = BuildCreature(scene.Host);
         BuildPanel(creature, camera);
+        App.MoreAppsPageBuilder.Build(new System.Numerics.Vector2(1f, 1f), new System.Numerics.Vector2(-110f, -200f));
+        App.CrossPromoWindowBuilder.Ensure();
     }
 }

@@ -3,11 +3,15 @@ using System.Net.Sockets;
 
 namespace Quorvel.Engine.Tests.Net;
 
-/// <summary>A small HTTP server on 127.0.0.1 with canned routes, for the download tests.</summary>
+/// <summary>
+/// A small HTTP server on 127.0.0.1 with canned routes and a count of requests per path, for the download tests
+/// (the game's tests compile it too).
+/// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly Dictionary<string, Func<HttpListenerResponse, Task>> routes = new();
+    private readonly Dictionary<string, int> hits = new();
     private readonly Task loop;
 
     public LocalHttpServer()
@@ -25,6 +29,17 @@ public sealed class LocalHttpServer : IDisposable
     {
         lock (routes) routes[path] = handler;
         return this;
+    }
+
+    /// <summary>Answers a path with a bare status code (404, 500, ...).</summary>
+    public LocalHttpServer Status(string path, int code) => Route(path, r => { r.StatusCode = code; r.Close(); return Task.CompletedTask; });
+
+    public LocalHttpServer Bytes(string path, byte[] body) => Route(path, r => Send(r, body));
+
+    /// <summary>Requests that reached a path so far.</summary>
+    public int Hits(string path)
+    {
+        lock (hits) return hits.GetValueOrDefault(path);
     }
 
     public LocalHttpServer Text(string path, string body) => Route(path, r => Send(r, System.Text.Encoding.UTF8.GetBytes(body)));
@@ -46,7 +61,9 @@ public sealed class LocalHttpServer : IDisposable
             _ = Task.Run(async () =>
             {
                 Func<HttpListenerResponse, Task>? handler;
-                lock (routes) routes.TryGetValue(context.Request.Url!.AbsolutePath, out handler);
+                var path = context.Request.Url!.AbsolutePath;
+                lock (hits) hits[path] = hits.GetValueOrDefault(path) + 1;
+                lock (routes) routes.TryGetValue(path, out handler);
                 try
                 {
                     if (handler is null) { context.Response.StatusCode = 404; context.Response.Close(); }
