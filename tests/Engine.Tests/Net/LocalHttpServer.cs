@@ -42,6 +42,11 @@ public sealed class LocalHttpServer : IDisposable
         lock (hits) return hits.GetValueOrDefault(path);
     }
 
+    /// <summary>Answers every path that has no route of its own.</summary>
+    public LocalHttpServer Fallback(Func<HttpListenerResponse, Task> handler) => Route(AnyPath, handler);
+
+    private const string AnyPath = "*";
+
     public LocalHttpServer Text(string path, string body) => Route(path, r => Send(r, System.Text.Encoding.UTF8.GetBytes(body)));
 
     public static async Task Send(HttpListenerResponse r, byte[] body, bool chunked = false)
@@ -63,7 +68,8 @@ public sealed class LocalHttpServer : IDisposable
                 Func<HttpListenerResponse, Task>? handler;
                 var path = context.Request.Url!.AbsolutePath;
                 lock (hits) hits[path] = hits.GetValueOrDefault(path) + 1;
-                lock (routes) routes.TryGetValue(path, out handler);
+                lock (routes)
+                    if (!routes.TryGetValue(path, out handler)) routes.TryGetValue(AnyPath, out handler);
                 try
                 {
                     if (handler is null) { context.Response.StatusCode = 404; context.Response.Close(); }
