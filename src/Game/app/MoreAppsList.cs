@@ -32,12 +32,11 @@ public sealed class MoreAppsList : Behaviour
             item.btnAction, RowColour);
         var label = row.GameObject.GetComponentInChildren<Text>();
         if (label is not null) Destroy(label.GameObject);
-        UiFactory.Image(row.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(12f + IconSize / 2f, 0f), new Vector2(IconSize, IconSize),
+        UiFactory.Image(row.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(IconSize, IconSize),
             Color.White, item.sprite).RaycastTarget = false;
         var title = UiFactory.Text(row.Transform, "Title", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(560f, RowHeight - 20f), item.appName, 40,
             TextAnchor.MiddleLeft, TitleColour);
-        title.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        title.RectTransform.AnchoredPosition = new Vector2(IconSize + 40f, 0f);
+        title.RectTransform.AnchoredPosition = new Vector2(IconSize + 44f, 0f);
         title.RaycastTarget = false;
         rows.Add(row.GameObject);
     }

@@ -23,14 +23,14 @@ public static class CrossPromoWindowBuilder
         var canvas = UiFactory.CreateCanvas("CrossPromo", ScreenKit.Reference, SortingOrder);
         var controller = canvas.GameObject.AddComponent<CrossPromoController>();
         var window = ScreenKit.Overlay(canvas.Transform, "PromoWindow", new Color(0.02f, 0.06f, 0.14f, 0.88f));
-        var frame = UiFactory.Image(window.Transform, "Frame", ScreenKit.Centre, new Vector2(0f, 30f), new Vector2(760f, 520f), ScreenKit.Paper);
+        var frame = UiFactory.Image(window.Transform, "Frame", ScreenKit.Centre, new Vector2(0f, 50f), new Vector2(760f, 520f), ScreenKit.Paper);
         var picture = UiFactory.Image(frame.Transform, "PromoImage", ScreenKit.Centre, Vector2.Zero, new Vector2(720f, 480f), Color.White);
         picture.PreserveAspect = true;
         var ok = picture.GameObject.AddComponent<Button>();
         ok.TargetGraphic = picture;
-        var play = MoreAppsPageBuilder.PictureButton(window.Transform, "PlayButton", MoreAppsArt.Play, ScreenKit.Bottom, new Vector2(0f, 96f),
+        var play = MoreAppsPageBuilder.PictureButton(window.Transform, "PlayButton", MoreAppsArt.Play, ScreenKit.Bottom, new Vector2(0f, 20f),
             new Vector2(150f, 150f), () => { });
-        MoreAppsPageBuilder.PictureButton(frame.Transform, "CloseButton", MoreAppsArt.Close, new Vector2(1f, 1f), Vector2.Zero,
+        MoreAppsPageBuilder.PictureButton(frame.Transform, "CloseButton", MoreAppsArt.Close, new Vector2(1f, 1f), new Vector2(44f, 44f),
             new Vector2(120f, 120f), controller.HidePromoWindow);
         controller.PromoWindow = window.GameObject;
         controller.FrameImage = frame;
