@@ -41,11 +41,11 @@ public sealed partial class CrossPromoController : Behaviour
     public const string UpdateTimeKey = "UpdateAdsFullTime";
     public const float PixelsPerUnit = 40f;
 
-    public static CrossPromoController? Instance;
-    public static string _curPromoSpriteUrl = "";
-    public static string _curPromoPkg = "";
+    public static CrossPromoController? Instance { get => AppRun.Current.CrossPromo; set => AppRun.Current.CrossPromo = value; }
+    public static string _curPromoSpriteUrl { get => AppRun.Current.PromoSpriteUrl; set => AppRun.Current.PromoSpriteUrl = value; }
+    public static string _curPromoPkg { get => AppRun.Current.PromoPkg; set => AppRun.Current.PromoPkg = value; }
     public CrossPromoDescriptor? _currentDesc;
-    private static bool _updatesChecked;
+    private static bool _updatesChecked { get => AppRun.Current.PromoUpdatesChecked; set => AppRun.Current.PromoUpdatesChecked = value; }
     public event EventHandler? ClosePanelCall;
     public int hours = 12;
     /// <summary>Address of the descriptor; taken from the settings when empty.</summary>
@@ -60,8 +60,8 @@ public sealed partial class CrossPromoController : Behaviour
     public Image? FrameImage;
     public Image? NewTextImage;
     public Image? PlayBtnText;
-    public static bool AdShown;
-    public static bool AdLoaded;
+    public static bool AdShown { get => AppRun.Current.PromoAdShown; set => AppRun.Current.PromoAdShown = value; }
+    public static bool AdLoaded { get => AppRun.Current.PromoAdLoaded; set => AppRun.Current.PromoAdLoaded = value; }
     public int startImageTag;
     public bool forceReplace;
 

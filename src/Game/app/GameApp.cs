@@ -7,16 +7,13 @@ namespace Quorvel.Game.App;
 public static class GameApp
 {
     /// <summary>The edition of the current run.</summary>
-    public static Edition Edition { get; private set; } = Edition.Quorvel;
+    public static Edition Edition => Host.Current.Get<Edition>() ?? Edition.Quorvel;
 
     /// <summary>Prepares the host for the app without loading a scene (tests load the scene they need).</summary>
     public static void Prepare(Host host, Edition edition)
     {
-        PlayerPrefsKey.ResetRunState();
-        MoreAppsHandler.ResetRunState();
-        CrossPromoController.ResetRunState();
+        AppRun.Reset(host);
         AppLayers.DefineAll();
-        Edition = edition;
         host.SetService(edition);
         EditionIdentity.Apply(host, edition);
         SceneRegistry.RegisterAll(host.Scenes);

@@ -17,7 +17,7 @@ public sealed partial class MobileAdsManager : Behaviour
     public const string VideoPlacement = "video";
     public const string RewardedPlacement = "rewardedVideo";
 
-    public static MobileAdsManager? Instance;
+    public static MobileAdsManager? Instance { get => AppRun.Current.Ads; set => AppRun.Current.Ads = value; }
 
     public IBannerView? bannerViewTop;
     public IBannerView? bannerViewDown;

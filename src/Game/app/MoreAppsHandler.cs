@@ -26,7 +26,7 @@ public sealed partial class MoreAppsHandler : Behaviour
     public const string UpdateTimeKey = "UpdateAdsMoreTime";
     public const float PixelsPerUnit = 40f;
 
-    public static MoreAppsHandler? Instance;
+    public static MoreAppsHandler? Instance { get => AppRun.Current.MoreApps; set => AppRun.Current.MoreApps = value; }
 
     public bool logOn;
     public GameObject? _moreAppsBtn;
@@ -34,7 +34,7 @@ public sealed partial class MoreAppsHandler : Behaviour
     /// <summary>Address of the descriptor; taken from the settings when empty.</summary>
     public string configFileUrl = "";
     public MoreAppsDescriptor? _currentDesc;
-    private static bool _updatesChecked;
+    private static bool _updatesChecked { get => AppRun.Current.MoreAppsUpdatesChecked; set => AppRun.Current.MoreAppsUpdatesChecked = value; }
     public string link = "";
     /// <summary>The list view the rows go into.</summary>
     public MoreAppsList? List;

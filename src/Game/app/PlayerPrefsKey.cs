@@ -21,29 +21,25 @@ public static class PlayerPrefsKey
     /// <summary>Seconds after a touch over the UI (or a page closing) during which world taps are ignored.</summary>
     public const float TouchGuardSeconds = 0.5f;
 
-    public static bool IsShowAdsBefore;
-    public static bool IsShowNetMore;
-    public static int GameSceneAdsShowNum;
-    public static int GameSceneAdsShowNumMax = 2;
-    public static string LoadingScene = SceneNames.Home;
-    public static int RestartCoin = 20;
-    public static event EventHandle? OnCoinChange;
-    public static float MoreCloseTime;
+    // The run flags live in the host's run (see AppRun), so each run starts from these values.
+    private static AppRun Run => AppRun.Current;
+
+    public static bool IsShowAdsBefore { get => Run.IsShowAdsBefore; set => Run.IsShowAdsBefore = value; }
+    public static bool IsShowNetMore { get => Run.IsShowNetMore; set => Run.IsShowNetMore = value; }
+    public static int GameSceneAdsShowNum { get => Run.GameSceneAdsShowNum; set => Run.GameSceneAdsShowNum = value; }
+    public static int GameSceneAdsShowNumMax { get => Run.GameSceneAdsShowNumMax; set => Run.GameSceneAdsShowNumMax = value; }
+    public static string LoadingScene { get => Run.LoadingScene; set => Run.LoadingScene = value; }
+    public static int RestartCoin { get => Run.RestartCoin; set => Run.RestartCoin = value; }
+    public static float MoreCloseTime { get => Run.MoreCloseTime; set => Run.MoreCloseTime = value; }
+
+    public static event EventHandle? OnCoinChange
+    {
+        add => Run.OnCoinChange += value;
+        remove => Run.OnCoinChange -= value;
+    }
 
     /// <summary>Puts every run flag back to its start value: a new app run (each host of a test is one).</summary>
-    public static void ResetRunState()
-    {
-        IsShowAdsBefore = false;
-        IsShowNetMore = false;
-        GameSceneAdsShowNum = 0;
-        GameSceneAdsShowNumMax = 2;
-        LoadingScene = SceneNames.Home;
-        RestartCoin = 20;
-        OnCoinChange = null;
-        MoreCloseTime = 0f;
-        panelClosedAt = 0f;
-        lastTouchStamp = float.NaN;
-    }
+    public static void ResetRunState() => AppRun.Reset(Host.Current);
 
     public static int GetGameCoins() => Prefs.GetInt(GameCoinsKey, DefaultCoins);
 
@@ -56,7 +52,7 @@ public static class PlayerPrefsKey
         long total = (long)GetGameCoins() + Coins;
         int stored = total < 0 ? 0 : total > int.MaxValue ? int.MaxValue : (int)total;
         Prefs.SetInt(GameCoinsKey, stored);
-        OnCoinChange?.Invoke(GetGameCoins());
+        Run.OnCoinChange?.Invoke(GetGameCoins());
     }
 
     /// <summary>Overwrites the balance as given: no floor and no event (the fishing game's copy writes back through it).</summary>
@@ -91,7 +87,7 @@ public static class PlayerPrefsKey
                 if (ui is not null && ui.IsPointerOverUi(touch.FingerId))
                 {
                     MoreCloseTime = now;
-                    lastTouchStamp = now;
+                    Run.LastTouchStamp = now;
                     return true;
                 }
             }
@@ -101,14 +97,12 @@ public static class PlayerPrefsKey
 
     // The guard's stamp is written by touches over the UI and by panels closing; a button's own click must only
     // heed the second kind, since the touch that pressed the button is over the UI when the click arrives.
-    private static float panelClosedAt;
-    private static float lastTouchStamp = float.NaN;
 
     /// <summary>Stamps the guard for a more-games page or the cross-promotion window that just closed.</summary>
     public static void MarkPanelClosed()
     {
         MoreCloseTime = Time.Elapsed;
-        panelClosedAt = MoreCloseTime;
+        Run.PanelClosedAt = MoreCloseTime;
     }
 
     /// <summary>
@@ -121,13 +115,14 @@ public static class PlayerPrefsKey
         get
         {
             NoteOutsideStamp();
-            return Time.Elapsed - panelClosedAt < TouchGuardSeconds;
+            return Time.Elapsed - Run.PanelClosedAt < TouchGuardSeconds;
         }
     }
 
     /// <summary>A stamp not written by a touch came from a panel closing (callers may write the field directly).</summary>
     private static void NoteOutsideStamp()
     {
-        if (MoreCloseTime != lastTouchStamp && MoreCloseTime > panelClosedAt) panelClosedAt = MoreCloseTime;
+        var run = Run;
+        if (run.MoreCloseTime != run.LastTouchStamp && run.MoreCloseTime > run.PanelClosedAt) run.PanelClosedAt = run.MoreCloseTime;
     }
 }

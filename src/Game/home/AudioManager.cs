@@ -15,7 +15,7 @@ public sealed class AudioManager : Behaviour
     public AudioSource? MusicAudioSet;
     public AudioClip? BGMusic;
     public AudioClip? EatMusic;
-    public static AudioManager? Instance;
+    public static AudioManager? Instance { get => AppRun.Current.Music; set => AppRun.Current.Music = value; }
     public bool IsFadeIn;
     public bool IsFadeOut;
     public AudioClip? CurrenClip;

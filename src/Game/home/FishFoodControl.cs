@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorvel.Engine.Core;
+using Quorvel.Game.App;
 
 namespace Quorvel.Game.Home;
 
@@ -10,7 +11,7 @@ namespace Quorvel.Game.Home;
 /// </summary>
 public sealed class FishFoodControl : Behaviour
 {
-    public static FishFoodControl? Instance;
+    public static FishFoodControl? Instance { get => AppRun.Current.FishFood; set => AppRun.Current.FishFood = value; }
 
     public GameObject? FishPrefab;
     public List<GameObject> Fishes = new();

@@ -29,9 +29,10 @@ public sealed class HomeActionPanel : Behaviour
 
     public void InitState()
     {
-        playerSet ??= GameObject.FindObjectOfType<PlayerAniController>();
-        repeatSet ??= GameObject.FindObjectOfType<RepeatStateMachine>(includeInactive: true);
-        aiSet ??= GameObject.FindObjectOfType<PlayerAI>();
+        // The builder hands over the creature; its voice repeat and movement are on the same object.
+        if (playerSet is null) return;
+        repeatSet ??= playerSet.GetComponent<RepeatStateMachine>();
+        aiSet ??= playerSet.GetComponent<PlayerAI>();
     }
 
     public void InitRepeat()

@@ -58,7 +58,7 @@ public sealed partial class RepeatStateMachine : Behaviour
     protected override void Start()
     {
         AudioSouceSet ??= GetComponent<AudioSource>();
-        PlayerAni = GameObject.FindObjectOfType<PlayerAniController>();
+        PlayerAni ??= GetComponent<PlayerAniController>(); // its own creature's, never another's
     }
 
     protected override void Update() => state.DoStateUpdate();

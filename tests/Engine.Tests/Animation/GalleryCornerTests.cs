@@ -16,7 +16,7 @@ public class GalleryCornerTests
         var root = new GameObject("Gallery");
         GalleryAnimationCorner.Build(root.Transform);
         var board = GalleryAudioCorner.Build(root.Transform);
-        GalleryPlatformCorner.Build(root.Transform);
+        var platform = GalleryPlatformCorner.Build(root.Transform);
 
         var creature = root.Transform.Find("AnimationCorner/TestCreature")!;
         var leg = creature.Find("Hips/LegL")!;
@@ -33,7 +33,7 @@ public class GalleryCornerTests
         host.Step(1);
         Assert.All(GalleryAudioCorner.Sounds, n => Assert.True(board.Transform.Find(n)!.GameObject.GetComponent<AudioSource>()!.IsPlaying, n));
 
-        for (int i = 0; i < GalleryPlatformCorner.Actions.Length; i++) GalleryPlatformCorner.Run(i);
+        for (int i = 0; i < GalleryPlatformCorner.Actions.Length; i++) platform.Run(i);
         host.RunFor(2f);
         Assert.True(PlatformServices.AdOverlay.BlocksInput);
         Assert.Equal(0, host.ExceptionCount);

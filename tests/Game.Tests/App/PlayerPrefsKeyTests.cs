@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
+using Quorvel.Game.Home;
 using Quorvel.Game.Scenes;
 
 namespace Quorvel.Game.Tests.App;
@@ -24,6 +25,31 @@ public class PlayerPrefsKeyTests
         Assert.Equal(SceneNames.Home, PlayerPrefsKey.LoadingScene);
         Assert.Equal(20, PlayerPrefsKey.RestartCoin);
         Assert.Equal(2, PlayerPrefsKey.GameSceneAdsShowNumMax);
+    }
+
+    [Fact]
+    public void Two_runs_side_by_side_keep_their_own_flags_coin_listeners_and_singletons()
+    {
+        using var mine = GameTestHost.Create();
+        var heard = new List<int>();
+        PlayerPrefsKey.OnCoinChange += heard.Add;
+        PlayerPrefsKey.LoadingScene = SceneNames.Walk;
+        mine.LoadScene(SceneNames.Home);
+        var myMusic = AudioManager.Instance;
+        (string Scene, bool Music, bool Ads)? other = null;
+        var worker = new Thread(() =>
+        {
+            using var theirs = GameTestHost.Create();
+            PlayerPrefsKey.AddGameCoins(5);
+            other = (PlayerPrefsKey.LoadingScene, AudioManager.Instance is not null, MobileAdsManager.Instance is not null);
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Equal((SceneNames.Home, false, false), other);
+        Assert.Empty(heard);
+        Assert.Equal(SceneNames.Walk, PlayerPrefsKey.LoadingScene);
+        Assert.NotNull(myMusic);
+        Assert.Same(myMusic, AudioManager.Instance);
     }
 
     [Theory]

@@ -64,6 +64,7 @@ public static class HomeCreatureTemplates
         repeat.AudioSouceSet = repeatSource;
         var controller = root.AddComponent<PlayerAniController>();
         controller.AudioSet = voiceSource;
+        repeat.PlayerAni = controller;
         controller.BlendShapes = body;
         controller.TouchActions = new List<AudioClip?>(voices.TouchActions);
         controller.BigActions = new List<AudioClip?>(voices.BigActions);

@@ -20,6 +20,8 @@ public sealed class GameManager : Behaviour
     public int PuzzleCount;
     public int CurPuzzleCount;
     public Animator? WinAnim;
+    /// <summary>The level's screen, whose controls hide at the win; set by the level's builder.</summary>
+    public UIQuandrelLevel? Screen;
     public bool win;
 
     private int topOrder = 100;
@@ -40,8 +42,7 @@ public sealed class GameManager : Behaviour
         var fanfare = GetComponent<AudioSource>();
         if (fanfare.IsAlive()) fanfare!.Play();
         PlayerPrefsKey.AddGameCoins(Payout);
-        var screen = GameObject.FindObjectOfType<UIQuandrelLevel>();
-        if (screen.IsAlive()) screen!.HideCommon();
+        if (Screen.IsAlive()) Screen!.HideCommon();
         else Debug.LogWarning("QuandrelSea: the level has no UIQuandrelLevel; no controls to hide.");
         Invoke(nameof(OpenMain), OpenMainAfter);
     }

@@ -20,6 +20,8 @@ public sealed class Card : Behaviour, IMouseDownHandler, IMouseUpHandler
 
     /// <summary>The face picture.</summary>
     public Sprite? sp;
+    /// <summary>The level's manager, set when the card is dealt.</summary>
+    public GameManager? Manager;
 
     private SpriteRenderer? look;
     private Collider2D? hit;
@@ -43,8 +45,7 @@ public sealed class Card : Behaviour, IMouseDownHandler, IMouseUpHandler
     public void OnMouseUp()
     {
         Transform.LocalScale = Vector3.One;
-        var manager = GameObject.FindObjectOfType<GameManager>();
-        if (manager.IsAlive()) manager!.CardClick(this);
+        if (Manager.IsAlive()) Manager!.CardClick(this);
     }
 
     /// <summary>Turns once round its vertical axis; the face shows part way through the turn.</summary>

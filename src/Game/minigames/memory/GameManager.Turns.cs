@@ -47,7 +47,7 @@ public sealed partial class GameManager
             EngineObject.Destroy(firstCard!.GameObject);
             EngineObject.Destroy(secondCard!.GameObject);
             yield return countWait;
-            if (GameObject.FindObjectOfType<Card>() is null) Finish();
+            if (!AnyCardLeft()) Finish();
         }
         else
         {

@@ -32,6 +32,13 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start() => Deal();
 
+    /// <summary>Whether a dealt card is still on the board.</summary>
+    private bool AnyCardLeft()
+    {
+        foreach (var c in dealt) if (c.IsAlive()) return true;
+        return false;
+    }
+
     private void Deal()
     {
         if (!card.IsAlive())
@@ -44,6 +51,7 @@ public sealed partial class GameManager : Behaviour
         var template = card.GetComponent<Card>();
         var templateSound = card.GetComponent<AudioSource>();
         var templateLook = card.GetComponent<SpriteRenderer>();
+        if (template.IsAlive()) template!.Manager = this;
 
         int pairs = DealCheck.PairsThatFit(cardsPos.Count, cardsSprites.Count, cardsAudios.Count, Host.Current.Log);
         var positions = DealPool.Of(cardsPos.Count);

@@ -7,27 +7,26 @@ namespace Quorvel.Game.Scenes.Gallery;
 /// <summary>
 /// The gallery's platform corner: actions for buttons that open each advert kind (banners, an interstitial, the
 /// two video placements), a share and a store link, through the platform services (desktop stand-ins by default).
-/// The advert identifiers are read from the settings, never written here.
+/// The advert identifiers are read from the settings, never written here. The banners it opened are its own.
 /// </summary>
-public static class GalleryPlatformCorner
+public sealed class GalleryPlatformCorner : Behaviour
 {
     public static readonly string[] Actions = ["Banner top", "Banner bottom", "Hide banners", "Interstitial", "Video", "Rewarded video", "Share", "Store link"];
 
-    private static IBannerView? top, bottom;
+    private IBannerView? top, bottom;
 
-    public static GameObject Build(Transform parent)
+    public static GalleryPlatformCorner Build(Transform parent)
     {
         var corner = new GameObject("PlatformCorner");
         corner.Transform.SetParent(parent, false);
         var settings = PlatformServices.Settings;
         PlatformServices.BannerAds.Initialize(settings.GetSecret("ads.app_id"));
         if (!PlatformServices.VideoAds.IsInitialized) PlatformServices.VideoAds.Initialize(settings.GetSecret("ads.video_game_id"));
-        top = bottom = null;
-        return corner;
+        return corner.AddComponent<GalleryPlatformCorner>();
     }
 
     /// <summary>Runs one of <see cref="Actions"/> by its index.</summary>
-    public static void Run(int action)
+    public void Run(int action)
     {
         switch (action)
         {
@@ -42,7 +41,7 @@ public static class GalleryPlatformCorner
         }
     }
 
-    private static void ShowBanner(AdPosition position)
+    private void ShowBanner(AdPosition position)
     {
         ref var banner = ref position == AdPosition.Top ? ref top : ref bottom;
         if (banner is null)

@@ -31,8 +31,8 @@ public static class GalleryShowcase
         DressAnimationCorner(animation);
 
         var sounds = GalleryAudioCorner.Build(corners);
-        GalleryPlatformCorner.Build(corners);
-        BuildButtons(sounds);
+        var platform = GalleryPlatformCorner.Build(corners);
+        BuildButtons(sounds, platform);
     }
 
     private static void DressPhysicsCorner(GameObject corner)
@@ -76,7 +76,7 @@ public static class GalleryShowcase
             if (creature.Find(path) is { } bone) MeshRenderer.Add(bone.GameObject, MeshShapes.Sphere(0.14f, 12, 8), skin);
     }
 
-    private static void BuildButtons(GameObject sounds)
+    private static void BuildButtons(GameObject sounds, GalleryPlatformCorner platform)
     {
         // Two rows at the top, between the showcase's own panels: sounds, then advert, share and link actions.
         var canvas = UiFactory.CreateCanvas("Corner Buttons", new Vector2(1280f, 720f), sortingOrder: 1);
@@ -94,7 +94,7 @@ public static class GalleryShowcase
             int action = i;
             var button = UiFactory.Button(canvas.Transform, "Action " + i, top, RowPosition(i % 4, 4, -52f - 34f * (i / 4)), size,
                 actions[i], background: new Color(0.3f, 0.4f, 0.7f));
-            button.OnClick.AddListener(() => GalleryPlatformCorner.Run(action));
+            button.OnClick.AddListener(() => platform.Run(action));
         }
     }
 

@@ -55,6 +55,7 @@ public static class PuzzleLevelScene
         var screen = MiniGameUi.Screen<UIQuandrelLevel>("Canvas");
         var common = UiFactory.Element(screen.Transform, "Common", Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
         screen.CommonPanel = common.GameObject;
+        manager.Screen = screen;
         MiniGameUi.BackButton(screen, () => screen.OnClickLevelButton(JigsawScenes.Main)).Transform.SetParent(common.Transform, false);
         MiniGameUi.MuteButton(screen).Transform.SetParent(common.Transform, false);
     }
