@@ -63,7 +63,8 @@ public sealed partial class Tour
             if (i > 0) yield return ToGames(shoot: false);
             yield return Press(button, () => Engine.Core.Scenes.LoadAsync(scene));
             yield return Arrive(scene);
-            yield return Press("HomeButton", () => SceneHop.Through(Home));
+            if (scene == MiniGameStops[0].Scene) yield return FishingRoad();
+            else yield return Press("HomeButton", () => SceneHop.Through(Home));
             yield return Until("home from " + scene, () => In(Home));
         }
 

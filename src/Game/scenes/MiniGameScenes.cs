@@ -1,3 +1,4 @@
+using Brenquist.Builders;
 using Pellomin;
 using Pellomin.Builders;
 using QuandrelSea.Builders;
@@ -13,6 +14,7 @@ public static class MiniGameScenes
     {
         MemoryScenes.Register(scenes);
         JigsawScenes.Register(scenes);
+        FishingSceneBuilders.Register(scenes);
         MiniGameSoundScope.Attach(scenes, scene => MemoryScenes.Contains(scene) || JigsawScenes.Contains(scene));
     }
 }

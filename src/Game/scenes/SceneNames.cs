@@ -29,6 +29,13 @@ public static class SceneNames
     // The jigsaw's levels.
     public const string PuzzleLevel1 = "PuzzleLevel1", PuzzleLevel2 = "PuzzleLevel2", PuzzleLevel3 = "PuzzleLevel3";
 
+    // The fishing game's own scenes after its intro: splash, home, the curtain's hop and the two rounds.
+    public const string FishingSplash = "Splash";
+    public const string FishingHome = "HomeSceneFishing";
+    public const string FishingTransition = "TransitionSceneFishing";
+    public const string FishingRodRound = "GameplayFishing1";
+    public const string FishingNetRound = "GameplayFishing2";
+
     /// <summary>The menu's games: button label and entry scene, in the menu's order.</summary>
     public static readonly IReadOnlyList<(string Label, string Scene)> MiniGames =
     [

@@ -1,0 +1,63 @@
+using System.Collections;
+using Brenquist;
+using Quorvel.Engine.Core;
+
+namespace Quorvel.Game.App;
+
+public sealed partial class Tour
+{
+    /// <summary>The screens the fishing stop photographs after its intro, in order.</summary>
+    public static readonly IReadOnlyList<string> FishingShots =
+    [
+        FishingScenes.Splash, FishingScenes.Home, FishingScenes.Home + "-DailyReward", FishingScenes.Home + "-Shop",
+        FishingScenes.Home + "-Catalogue", FishingScenes.RodRound,
+    ];
+
+    /// <summary>Waits until the fishing screen's blocker lets touches through again (it blocks while pop-ups and the curtain move).</summary>
+    private IEnumerator Unblocked()
+    {
+        yield return Settle(0.2f);
+        yield return Until("the screen to take touches", () => !BlockClicks.Instance.IsAlive() || !BlockClicks.Instance!.Blocking);
+        yield return Settle(0.2f);
+    }
+
+    /// <summary>The fishing game: splash, home with its daily reward, shop and catalogue, a round through the curtain, back to the app.</summary>
+    private IEnumerator FishingRoad()
+    {
+        yield return Until(FishingScenes.Splash, () => In(FishingScenes.Splash));
+        Shoot(FishingScenes.Splash);
+        yield return Arrive(FishingScenes.Home);
+        yield return Settle(DailyRewardOnEntry.DelaySeconds);
+        yield return Unblocked();
+        if (MenuManager.activeMenu == "DailyReward")
+        {
+            yield return Settle(0.5f);
+            Shoot(FishingScenes.Home + "-DailyReward");
+            yield return null;
+            yield return Press("CollectButton", () => { });
+            yield return Until("the daily reward to close", () => MenuManager.activeMenu.Length == 0);
+            yield return Unblocked();
+        }
+        yield return Press("ShopButton", () => { });
+        yield return Settle(1f);
+        Shoot(FishingScenes.Home + "-Shop");
+        yield return null;
+        yield return Press("CloseButton", () => { });
+        yield return Unblocked();
+        yield return Press("CatalogueButton", () => { });
+        yield return Unblocked();
+        yield return Press("NextButton", () => { });
+        yield return Settle(1f);
+        Shoot(FishingScenes.Home + "-Catalogue");
+        yield return null;
+        yield return Press("CatalogueBackButton", () => { });
+        yield return Unblocked();
+        yield return Press("PlayRodButton", () => LevelTransition.Instance?.HideSceneAndLoadNext(FishingScenes.RodRound));
+        yield return Arrive(FishingScenes.RodRound);
+        yield return Unblocked();
+        yield return Press("HomeButton", () => LevelTransition.Instance?.HideSceneAndLoadNext(FishingScenes.Home));
+        yield return Until("the fishing home again", () => In(FishingScenes.Home));
+        yield return Unblocked();
+        yield return Press("BackButton", () => HomeScene.Instance?.BackToGameScene());
+    }
+}
