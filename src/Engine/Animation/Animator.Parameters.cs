@@ -33,8 +33,22 @@ public sealed partial class Animator
     {
         var list = Parameters;
         for (int i = 0; i < list.Count; i++)
-            if (list[i].Name == name) return list[i].Type == type || IsBoolLike(list[i].Type, type) ? i : -1;
+            if (list[i].Name == name)
+            {
+                if (list[i].Type == type || IsBoolLike(list[i].Type, type)) return i;
+                break;
+            }
+        WarnMissing(name, type);
         return -1;
+    }
+
+    private HashSet<string>? missingNamed;
+
+    /// <summary>A name the graph lacks is a fault in the caller: said once per name, so it never goes unseen.</summary>
+    private void WarnMissing(string name, AnimatorParameterType type)
+    {
+        if (controller is null || !(missingNamed ??= new HashSet<string>()).Add(name)) return;
+        Core.Host.Current.Log.Warning($"Animator {Name}: the graph {controller.Name} has no {type} parameter \"{name}\".");
     }
 
     private int IndexOf(int hash, AnimatorParameterType type)
@@ -55,7 +69,7 @@ public sealed partial class Animator
 
     private float Get(int index) => index >= 0 && index < values.Length ? values[index] : 0f;
 
-    // A missing name, or a name of another type, changes nothing and reads as 0 / false.
+    // A missing name, or a name of another type, changes nothing and reads as 0 / false (and is logged once).
     public void SetFloat(string name, float value) => Set(IndexOf(name, AnimatorParameterType.Float), value);
     /// <summary>Eases a float toward a value, reaching most of the way within the damp time.</summary>
     public void SetFloat(string name, float value, float dampTime, float deltaTime)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Maths;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -37,7 +38,7 @@ public sealed class GorvanthAI : PlayerAI
 
     public void EnterEatAI(string state)
     {
-        if (state != "Cancel") return;
+        if (state != EatActions.Cancel) return;
         if (eatHandler is not null) EatAction -= eatHandler;
         eatHandlerSubscribed = false;
         if (ItemHide is not null && ItemHide.ActiveSelf) ItemHide.SetActive(false);
@@ -59,7 +60,7 @@ public sealed class GorvanthAI : PlayerAI
         Transform.EulerAngles = e;
         if (MathF.Abs(Scalar.SignedAngle(e.X)) <= 10f && MathF.Abs(Scalar.SignedAngle(e.Z)) <= 10f)
         {
-            SetTrigger("Eat3");
+            SetTrigger(HomeParams.Eat3);
             PlayerSet?.PlayAudio(RotateClip, false, true);
             CurrentJumpState = JumpState.DropDown;
         }
@@ -70,7 +71,7 @@ public sealed class GorvanthAI : PlayerAI
     {
         ItemHide?.SetActive(true);
         CurrentJumpState = JumpState.EatIdle;
-        SendEatAction("EnterEat");
+        SendEatAction(EatActions.EnterEat);
     }
 
     protected override void DropDownUpdate()

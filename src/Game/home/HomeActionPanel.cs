@@ -2,6 +2,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Platform;
 using Quorvel.Engine.UI;
 using Quorvel.Game.App;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -66,8 +67,8 @@ public sealed class HomeActionPanel : Behaviour
 
     private void ClearTalkFlags()
     {
-        playerSet?.playerAni?.SetBool("Speak", false);
-        playerSet?.playerAni?.SetBool("Listen", false);
+        playerSet?.playerAni?.SetBool(HomeParams.Speak, false);
+        playerSet?.playerAni?.SetBool(HomeParams.Listen, false);
     }
 
     public void ClickPlayerAni(string name) => playerSet?.ClickAniButton(name);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorvel.Engine.Core;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -8,7 +9,7 @@ public partial class PlayerAI
 {
     public void EnterEat()
     {
-        SendEatAction("Cancel");
+        SendEatAction(EatActions.Cancel);
         CurrentState = ActionState.Eat;
         AudioManager.Live?.PlayEatMusic();
         RepeatToPlayAction();
@@ -16,8 +17,8 @@ public partial class PlayerAI
         TargetFood = FishFoodControl.Live?.GetNearFood(Transform.Position);
         rotateSpeed = 6f;
         moveSpeed = 2f;
-        SetBool("Move", true);
-        SetFloat("MoveSpeed", 0.6f);
+        SetBool(HomeParams.Move, true);
+        SetFloat(HomeParams.MoveSpeed, 0.6f);
         IsDelayEat = false;
     }
 
@@ -36,7 +37,7 @@ public partial class PlayerAI
         if (DistanceToTarget <= 0.6f && !IsDelayEat)
         {
             IsDelayEat = true;
-            SetTrigger("Eat2");
+            SetTrigger(HomeParams.Eat2);
             PlayerSet?.PlayAudio(EatClip, true, false);
             StartRoutine(DelayEat());
         }

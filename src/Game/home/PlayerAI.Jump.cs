@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Maths;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -18,12 +19,12 @@ public partial class PlayerAI
         // A leap cut off by food or a tap leaves these where they were; every leap starts from rest.
         EatTime = 0f;
         DropSpeed = 0f;
-        SetBool("Move", true);
-        SetFloat("MoveSpeed", 0.6f);
+        SetBool(HomeParams.Move, true);
+        SetFloat(HomeParams.MoveSpeed, 0.6f);
         TargetPos = new Vector3(Random.Range(-1f, 1f), 5f, MathF.Max(Transform.Position.Z, 2.5f));
         LookAtCamera = false;
         CurrentJumpState = JumpState.Jump;
-        SendEatAction("EnterJump");
+        SendEatAction(EatActions.EnterJump);
     }
 
     public virtual void JumpUpdate()
@@ -54,19 +55,19 @@ public partial class PlayerAI
         SetRotate();
         MoveForward(moveSpeed);
         float d = DistanceToTarget;
-        SetFloat("MoveSpeed", moveLerpSpeed);
+        SetFloat(HomeParams.MoveSpeed, moveLerpSpeed);
         moveSpeed = Scalar.Lerp(moveSpeed, 0.3f, 0.5f * Time.DeltaTime);
         if (d <= 0.2f)
         {
             if (CurrentJumpState == JumpState.GoBack) { EnterIdle(); return; }
             CurrentJumpState = JumpState.Eat;
-            SetTrigger("Eat2");
-            SetBool("Move", false);
+            SetTrigger(HomeParams.Eat2);
+            SetBool(HomeParams.Move, false);
         }
         if (d <= 1f && !IsEnterWater)
         {
             IsEnterWater = true;
-            SendEatAction("EnterWater");
+            SendEatAction(EatActions.EnterWater);
         }
     }
 
@@ -83,7 +84,7 @@ public partial class PlayerAI
     protected virtual void EndSnap()
     {
         CurrentJumpState = JumpState.DropDown;
-        SendEatAction("EnterEat");
+        SendEatAction(EatActions.EnterEat);
     }
 
     protected virtual void DropDownUpdate()

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Maths;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -8,7 +9,7 @@ public partial class PlayerAI
     public void EnterPlay()
     {
         if (CurrentState == ActionState.Play) return;
-        SendEatAction("Cancel");
+        SendEatAction(EatActions.Cancel);
         CurrentState = ActionState.Play;
         SetCanRepeat(false);
         if (Transform.Position.Y > 2.5f)
@@ -23,8 +24,8 @@ public partial class PlayerAI
             rotateSpeed = SpeedSet.PlayRotateSpeedNear;
             moveSpeed = SpeedSet.PlaySpeedNear;
         }
-        SetBool("Move", true);
-        SetFloat("MoveSpeed", 1f);
+        SetBool(HomeParams.Move, true);
+        SetFloat(HomeParams.MoveSpeed, 1f);
         LookAtCamera = false;
         PlayTime = 0f;
         if (TargetPoint is not null) TargetPos = TargetPoint.Position;
@@ -63,7 +64,7 @@ public partial class PlayerAI
             PlayTime += dt;
             if (PlayTime >= 60f)
             {
-                SetFloat("MoveSpeed", 0.4f);
+                SetFloat(HomeParams.MoveSpeed, 0.4f);
                 moveSpeed = Scalar.Lerp(moveSpeed, 0.25f, 0.5f * dt);
             }
             if (moveSpeed <= 0.5f)

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Quorvel.Engine.Maths;
 using Quorvel.Engine.Core;
+using Quorvel.Engine.Maths;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -11,7 +12,7 @@ public partial class PlayerAI
     public void EnterIdle()
     {
         CurrentState = ActionState.Idle;
-        SetBool("Move", false);
+        SetBool(HomeParams.Move, false);
         rotateIdleSpeed2 = 0.1f;
         IdleTime = 0f;
         SetCanRepeat(true);
@@ -43,14 +44,14 @@ public partial class PlayerAI
     private bool IsTalking()
     {
         if (PlayerAni is null) return false;
-        return PlayerAni.GetCurrentAnimatorStateInfo(0).IsTag("Talk") || PlayerAni.GetNextAnimatorStateInfo(0).IsTag("Talk");
+        return PlayerAni.GetCurrentAnimatorStateInfo(0).IsTag(HomeTags.Talk) || PlayerAni.GetNextAnimatorStateInfo(0).IsTag(HomeTags.Talk);
     }
 
     public void EnterPatrol()
     {
         CurrentState = ActionState.Patrol;
         SetCanRepeat(true);
-        SetBool("Move", false);
+        SetBool(HomeParams.Move, false);
         TargetPos = RandomPatrolPoint();
         LookAtCamera = false;
     }
@@ -59,17 +60,17 @@ public partial class PlayerAI
     {
         CurrentState = ActionState.Target;
         RepeatToPlayAction();
-        SetBool("Move", true);
+        SetBool(HomeParams.Move, true);
         rotateSpeed = SpeedSet.TargetRotateSpeed;
         if (DistanceToTarget >= 6f)
         {
-            SetFloat("MoveSpeed", 0.8f);
+            SetFloat(HomeParams.MoveSpeed, 0.8f);
             moveSpeed = SpeedSet.TargetSpeedFar;
             moveSlowSpeed = SpeedSet.TargetSlowSpeedFar;
         }
         else
         {
-            SetFloat("MoveSpeed", 0.1f);
+            SetFloat(HomeParams.MoveSpeed, 0.1f);
             moveSpeed = SpeedSet.TargetSpeedNear;
             moveSlowSpeed = SpeedSet.TargetSlowSpeedNear;
         }
@@ -86,7 +87,7 @@ public partial class PlayerAI
         float speed = moveSpeed;
         if (d <= slowZone)
         {
-            SetFloat("MoveSpeed", 0.2f);
+            SetFloat(HomeParams.MoveSpeed, 0.2f);
             moveLerpSpeed = Scalar.Lerp(moveLerpSpeed, moveSlowSpeed, 0.2f * Time.DeltaTime);
             speed = moveLerpSpeed;
         }
@@ -96,18 +97,18 @@ public partial class PlayerAI
 
     public void EnterRepeat()
     {
-        SendEatAction("Cancel");
+        SendEatAction(EatActions.Cancel);
         CurrentState = ActionState.Repeat;
         IsRepeat = true;
         SetCanRepeat(false);
         LookAtCamera = true;
         RepeatToPlayAction();
-        SetBool("Move", true);
+        SetBool(HomeParams.Move, true);
         TargetPos = RepeatPlace;
         rotateSpeed = 2f;
         float speed;
-        if (DistanceToTarget >= 6f) { SetFloat("MoveSpeed", 0.6f); speed = 2f; }
-        else { SetFloat("MoveSpeed", 0.2f); speed = 1f; }
+        if (DistanceToTarget >= 6f) { SetFloat(HomeParams.MoveSpeed, 0.6f); speed = 2f; }
+        else { SetFloat(HomeParams.MoveSpeed, 0.2f); speed = 1f; }
         moveSpeed = speed;
         moveSlowSpeed = 0.5f;
         moveLerpSpeed = speed;
@@ -117,7 +118,7 @@ public partial class PlayerAI
 
     private void RepeatUpdate() => ApproachUpdate(3f, 0.5f, repeatArrived ??= () =>
     {
-        SetTrigger("Repeat");
+        SetTrigger(HomeParams.Repeat);
         SetCanRepeat(true);
         EnterIdle();
     });

@@ -108,13 +108,13 @@ public partial class PlayerAI : Behaviour
         {
             LookAtCamera = true;
             EnterIdle();
-            SendEatAction("Cancel");
+            SendEatAction(EatActions.Cancel);
             return;
         }
         TargetPos = camera.ScreenToWorldPoint(new Vector3(pointer, FarCamera));
         LookAtCamera = true;
         if (PlayerSet is not null) PlayerSet.IsCanRepeat = true;
-        SendEatAction("Cancel");
+        SendEatAction(EatActions.Cancel);
         EnterTarget();
     }
 

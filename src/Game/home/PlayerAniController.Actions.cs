@@ -2,6 +2,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Platform;
 using Quorvel.Engine.Platform.Ads;
 using Quorvel.Game.App;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -18,7 +19,7 @@ public sealed partial class PlayerAniController
             return;
         }
         ActionNumber = n;
-        if (CurrentState().IsTag("EnterGame")) return;
+        if (CurrentState().IsTag(HomeTags.EnterGame)) return;
 
         var ads = MobileAdsManager.Instance.IsAlive() ? MobileAdsManager.Instance : null;
         int count = PlayerPrefsKey.GameSceneAdsShowNum, allowance = PlayerPrefsKey.GameSceneAdsShowNumMax;
@@ -61,11 +62,11 @@ public sealed partial class PlayerAniController
         if (Destroyed) return;
         SetRepeatPlayAction();
         if (playerAni is null) return;
-        bool bigNow = CurrentState().IsTag("BigAction")
-            || (playerAni.IsInTransition(0) && playerAni.GetNextAnimatorStateInfo(0).IsTag("BigAction"));
-        if (!bigNow) playerAni.SetTrigger("EnterAction");
+        bool bigNow = CurrentState().IsTag(HomeTags.BigAction)
+            || (playerAni.IsInTransition(0) && playerAni.GetNextAnimatorStateInfo(0).IsTag(HomeTags.BigAction));
+        if (!bigNow) playerAni.SetTrigger(HomeParams.EnterAction);
         if (ActionNumber == GetCurrentAniType()) return;
-        playerAni.SetInteger("ActionType", ActionNumber);
+        playerAni.SetInteger(HomeParams.ActionType, ActionNumber);
         int index = ActionNumber - 1;
         if (index >= 0 && index < BigActions.Count) PlayAudio(BigActions[index], true, false);
         MoveComplete?.Invoke(this, ActionNumber);

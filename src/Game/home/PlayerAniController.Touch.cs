@@ -5,6 +5,7 @@ using Quorvel.Engine.Input;
 using Quorvel.Engine.Physics;
 using Quorvel.Engine.Rendering;
 using Quorvel.Game.App;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -38,9 +39,9 @@ public sealed partial class PlayerAniController
     public void ClickPartsAni(int type)
     {
         var state = CurrentState();
-        if (state.IsTag("BigAction") || state.IsTag("EnterGame")) return;
-        playerAni?.SetTrigger("EnterTouch");
-        playerAni?.SetInteger("TouchType", type);
+        if (state.IsTag(HomeTags.BigAction) || state.IsTag(HomeTags.EnterGame)) return;
+        playerAni?.SetTrigger(HomeParams.EnterTouch);
+        playerAni?.SetInteger(HomeParams.TouchType, type);
         SetRepeatPlayAction();
         if (GetCurrentPartsType() != type) PlayAudio(TouchClip(type), true, false);
         MoveComplete?.Invoke(this, type + 5);

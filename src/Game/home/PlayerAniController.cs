@@ -5,6 +5,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Platform;
 using Quorvel.Engine.Rendering;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -92,18 +93,18 @@ public sealed partial class PlayerAniController : Behaviour
     public bool IsCanSpeak()
     {
         bool voiceBusy = AudioSet is not null && AudioSet.IsPlaying;
-        return !voiceBusy && IsCanRepeat && !CurrentState().IsTag("PartsAni");
+        return !voiceBusy && IsCanRepeat && !CurrentState().IsTag(HomeTags.PartsAni);
     }
 
     public void SetSpeakState(bool IsTalk)
     {
-        playerAni?.SetBool("Speak", IsTalk);
+        playerAni?.SetBool(HomeParams.Speak, IsTalk);
         ListenCall?.Invoke(this, IsTalk ? 2 : 3);
     }
 
     public void SetListenState(bool IsListen)
     {
-        playerAni?.SetBool("Listen", IsListen);
+        playerAni?.SetBool(HomeParams.Listen, IsListen);
         ListenCall?.Invoke(this, IsListen ? 0 : 1);
     }
 

@@ -2,6 +2,7 @@ using Quorvel.Engine.Animation;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Physics;
+using Quorvel.Game.Art.Creatures;
 
 namespace Quorvel.Game.Home;
 
@@ -16,7 +17,7 @@ public sealed class PlayerEat : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Food")) return;
-        PlayerAni?.SetTrigger("Eat");
+        PlayerAni?.SetTrigger(HomeParams.Eat);
         var pellet = other.GameObject;
         FishFoodControl.Live?.RemoveFood(pellet);
         if (pellet.GetComponent<FishFood>() is { } food) food.Enabled = false;

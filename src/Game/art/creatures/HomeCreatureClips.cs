@@ -27,8 +27,8 @@ public static partial class HomeCreatureClips
     {
         yield return EnterGame(s);
         yield return Idle(s);
-        yield return Swim(s, "swim", 1.6f, 14f);
-        yield return Swim(s, "swimFast", 0.8f, 24f);
+        yield return Swim(s, HomeStates.Swim, 1.6f, 14f);
+        yield return Swim(s, HomeStates.SwimFast, 0.8f, 24f);
         foreach (var touch in Touches(s)) yield return touch;
         foreach (var action in Actions(s)) yield return action;
         foreach (var talk in Talks(s)) yield return talk;
@@ -36,7 +36,7 @@ public static partial class HomeCreatureClips
 
     private static ClipMaker EnterGame(CreatureSkeleton s)
     {
-        var c = new ClipMaker(s, "EnterGame", 2.4f, false);
+        var c = new ClipMaker(s, HomeStates.EnterGame, 2.4f, false);
         LookUp(c, s, t => -30f * Bell(t, 0.2f, 1.6f) + 12f * Bell(t, 1.6f, 2.2f));
         c.Rotate(s.Jaw, t => 20f * Bell(t, 0.7f, 1.4f));
         Tail(c, s, t => 0f, t => 18f * Wave(c.Phase(t), 3f));
@@ -47,7 +47,7 @@ public static partial class HomeCreatureClips
 
     private static ClipMaker Idle(CreatureSkeleton s)
     {
-        var c = new ClipMaker(s, "idle", 3f, true);
+        var c = new ClipMaker(s, HomeStates.Idle, 3f, true);
         for (int i = 0; i < s.Spine.Count; i++) c.Rotate(s.Spine[i], t => 1.5f * Wave(c.Phase(t)));
         LookUp(c, s, t => -4f * Wave(c.Phase(t), 1f, 0.25f));
         Tail(c, s, t => 0f, t => 6f * Wave(c.Phase(t)));

@@ -1,4 +1,5 @@
 using Quorvel.Engine.Animation;
+using Quorvel.Game.Home;
 
 namespace Quorvel.Game.Art.Creatures;
 
@@ -11,10 +12,13 @@ namespace Quorvel.Game.Art.Creatures;
 public static class HomeCreatureGraph
 {
     public static readonly (string State, int Type)[] TouchStates =
-        [("touchHead", 1), ("touchBelly", 2), ("touchFeet1", 3), ("touchFeet2", 4), ("turnLeft", 5), ("turnRight", 6), ("roll", 7), ("touchLeg", 8)];
+        [(HomeStates.TouchHead, TouchGesture.Head), (HomeStates.TouchBelly, TouchGesture.Belly), (HomeStates.TouchFeet1, TouchGesture.LeftFoot),
+         (HomeStates.TouchFeet2, TouchGesture.RightFoot), (HomeStates.TurnLeft, TouchGesture.SwipeLeft), (HomeStates.TurnRight, TouchGesture.SwipeRight),
+         (HomeStates.Roll, TouchGesture.SwipeVertical), (HomeStates.TouchLeg, TouchGesture.Leg)];
 
     public static readonly (string State, int Number, string Tag)[] ActionStates =
-        [("action1", 1, "Action"), ("action2", 2, "Action"), ("action3", 3, "BigAction"), ("action4", 4, "Action"), ("action5", 5, "Action"), ("action20", 20, "BigAction")];
+        [(HomeStates.Action1, 1, HomeTags.Action), (HomeStates.Action2, 2, HomeTags.Action), (HomeStates.Action3, 3, HomeTags.BigAction),
+         (HomeStates.Action4, 4, HomeTags.Action), (HomeStates.Action5, 5, HomeTags.Action), (HomeStates.Action20, 20, HomeTags.BigAction)];
 
     private static readonly Dictionary<string, AnimatorController> cache = new();
 
@@ -30,57 +34,58 @@ public static class HomeCreatureGraph
     private static AnimatorController Build(string prefix, IReadOnlyDictionary<string, AnimationClip> clips)
     {
         var g = new AnimatorController(prefix + "Home")
-            .AddTrigger("EnterTouch").AddInt("TouchType").AddTrigger("EnterAction").AddInt("ActionType")
-            .AddBool("Speak").AddBool("Listen").AddBool("Move").AddFloat("MoveSpeed")
-            .AddTrigger("Eat").AddTrigger("Eat2").AddTrigger("Eat3").AddTrigger("Repeat").AddBool("Prologue");
+            .AddTrigger(HomeParams.EnterTouch).AddInt(HomeParams.TouchType).AddTrigger(HomeParams.EnterAction).AddInt(HomeParams.ActionType)
+            .AddBool(HomeParams.Speak).AddBool(HomeParams.Listen).AddBool(HomeParams.Move).AddFloat(HomeParams.MoveSpeed)
+            .AddTrigger(HomeParams.Eat).AddTrigger(HomeParams.Eat2).AddTrigger(HomeParams.Eat3).AddTrigger(HomeParams.Repeat)
+            .AddBool(HomeParams.Prologue);
         AnimatorState State(string name, string tag) => g.AddState(prefix + "|" + name, clips[name], tag);
 
-        var enter = State("EnterGame", "EnterGame");
-        var idle = State("idle", "Idle");
-        var swim = State("swim", "Move");
-        var fast = State("swimFast", "Move");
+        var enter = State(HomeStates.EnterGame, HomeTags.EnterGame);
+        var idle = State(HomeStates.Idle, HomeTags.Idle);
+        var swim = State(HomeStates.Swim, HomeTags.Move);
+        var fast = State(HomeStates.SwimFast, HomeTags.Move);
         g.DefaultState = enter;
         enter.AddTransition(idle).WithExitTime(0.95f).WithDuration(0.3f);
-        idle.AddTransition(swim).When("Move").WithDuration(0.3f);
-        swim.AddTransition(idle).When("Move", ConditionMode.IfNot).WithDuration(0.4f);
-        fast.AddTransition(idle).When("Move", ConditionMode.IfNot).WithDuration(0.4f);
-        swim.AddTransition(fast).When("MoveSpeed", ConditionMode.Greater, 0.5f).WithDuration(0.3f);
-        fast.AddTransition(swim).When("MoveSpeed", ConditionMode.Less, 0.5f).WithDuration(0.3f);
+        idle.AddTransition(swim).When(HomeParams.Move).WithDuration(0.3f);
+        swim.AddTransition(idle).When(HomeParams.Move, ConditionMode.IfNot).WithDuration(0.4f);
+        fast.AddTransition(idle).When(HomeParams.Move, ConditionMode.IfNot).WithDuration(0.4f);
+        swim.AddTransition(fast).When(HomeParams.MoveSpeed, ConditionMode.Greater, 0.5f).WithDuration(0.3f);
+        fast.AddTransition(swim).When(HomeParams.MoveSpeed, ConditionMode.Less, 0.5f).WithDuration(0.3f);
 
-        var speak = State("speak", "Talk");
-        var listen = State("listen", "Talk");
+        var speak = State(HomeStates.Speak, HomeTags.Talk);
+        var listen = State(HomeStates.Listen, HomeTags.Talk);
         foreach (var from in new[] { idle, swim, fast })
         {
-            from.AddTransition(speak).When("Speak").WithDuration(0.15f);
-            from.AddTransition(listen).When("Listen").WithDuration(0.2f);
+            from.AddTransition(speak).When(HomeParams.Speak).WithDuration(0.15f);
+            from.AddTransition(listen).When(HomeParams.Listen).WithDuration(0.2f);
         }
-        speak.AddTransition(idle).When("Speak", ConditionMode.IfNot).WithDuration(0.2f);
-        listen.AddTransition(idle).When("Listen", ConditionMode.IfNot).WithDuration(0.2f);
-        listen.AddTransition(speak).When("Speak").WithDuration(0.15f);
+        speak.AddTransition(idle).When(HomeParams.Speak, ConditionMode.IfNot).WithDuration(0.2f);
+        listen.AddTransition(idle).When(HomeParams.Listen, ConditionMode.IfNot).WithDuration(0.2f);
+        listen.AddTransition(speak).When(HomeParams.Speak).WithDuration(0.15f);
 
         foreach (var (name, type) in TouchStates)
         {
-            var touch = State(name, "PartsAni");
-            g.AddAnyStateTransition(touch).When("EnterTouch").When("TouchType", ConditionMode.Equals, type).ToSelfAllowed().WithDuration(0.12f);
+            var touch = State(name, HomeTags.PartsAni);
+            g.AddAnyStateTransition(touch).When(HomeParams.EnterTouch).When(HomeParams.TouchType, ConditionMode.Equals, type).ToSelfAllowed().WithDuration(0.12f);
             touch.AddTransition(idle).WithExitTime(0.95f).WithDuration(0.25f);
         }
 
         foreach (var (name, number, tag) in ActionStates)
         {
             var action = State(name, tag);
-            g.AddAnyStateTransition(action).When("EnterAction").When("ActionType", ConditionMode.Equals, number).ToSelfAllowed().WithDuration(0.2f);
+            g.AddAnyStateTransition(action).When(HomeParams.EnterAction).When(HomeParams.ActionType, ConditionMode.Equals, number).ToSelfAllowed().WithDuration(0.2f);
             if (number != 3) action.AddTransition(idle).WithExitTime(0.95f).WithDuration(0.3f);
         }
-        var three = g.FindState(prefix + "|action3")!;
-        var threeOne = State("action3_1", "BigAction");
-        var threeTwo = State("action3_2", "BigAction");
+        var three = g.FindState(prefix + "|" + HomeStates.Action3)!;
+        var threeOne = State(HomeStates.Action3Part1, HomeTags.BigAction);
+        var threeTwo = State(HomeStates.Action3Part2, HomeTags.BigAction);
         three.AddTransition(threeOne).WithExitTime(0.95f).WithDuration(0.15f);
         threeOne.AddTransition(threeTwo).WithExitTime(0.95f).WithDuration(0.15f);
         threeTwo.AddTransition(idle).WithExitTime(0.95f).WithDuration(0.3f);
 
-        foreach (var (name, trigger) in new[] { ("eat", "Eat"), ("eat2", "Eat2"), ("eat3", "Eat3"), ("repeat", "Repeat") })
+        foreach (var (name, trigger) in new[] { (HomeStates.Eat, HomeParams.Eat), (HomeStates.Eat2, HomeParams.Eat2), (HomeStates.Eat3, HomeParams.Eat3), (HomeStates.Repeat, HomeParams.Repeat) })
         {
-            var bite = State(name, name == "repeat" ? "Talk" : "Eat");
+            var bite = State(name, name == HomeStates.Repeat ? HomeTags.Talk : HomeTags.Eat);
             g.AddAnyStateTransition(bite).When(trigger).ToSelfAllowed().WithDuration(0.1f);
             bite.AddTransition(idle).WithExitTime(0.95f).WithDuration(0.2f);
         }

@@ -1,3 +1,4 @@
+using QuandrelSea.Builders;
 using Quorvel.Engine.Animation;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
@@ -38,7 +39,7 @@ public sealed class GameManager : Behaviour
     {
         if (win || PuzzleCount != CurPuzzleCount) return;
         win = true;
-        if (WinAnim.IsAlive()) WinAnim!.Play("Win");
+        if (WinAnim.IsAlive()) WinAnim!.Play(WinBanner.WinState);
         var fanfare = GetComponent<AudioSource>();
         if (fanfare.IsAlive()) fanfare!.Play();
         PlayerPrefsKey.AddGameCoins(Payout);

@@ -15,6 +15,9 @@ namespace Quorvel.Game.Scenes.Gallery;
 public static class GalleryAnimationCorner
 {
     public const string Prefix = "Gallery";
+    /// <summary>The graph's parameters and its states after the prefix.</summary>
+    public const string MoveParam = "Move", TurnParam = "Turn", NodParam = "Nod";
+    public const string IdleState = "Idle", WalkState = "Walk", NodState = "Nod";
     public static readonly string[] BonePaths =
         ["Hips", "Hips/Spine", "Hips/Spine/Neck", "Hips/Spine/Neck/Head", "Hips/Tail", "Hips/LegL", "Hips/LegR"];
 
@@ -26,7 +29,7 @@ public static class GalleryAnimationCorner
         var creature = BuildCreature(corner.Transform);
         var animator = creature.AddComponent<Animator>();
         animator.Controller = MakeGraph();
-        animator.SetInteger("Move", 1);
+        animator.SetInteger(MoveParam, 1);
         var steps = creature.AddComponent<AudioSource>();
         steps.PlayOnAwake = false;
         steps.Volume = 0.4f;
@@ -63,13 +66,13 @@ public static class GalleryAnimationCorner
     /// <summary>Idle and walk states switched by "Move", on generated clips.</summary>
     public static AnimatorController MakeGraph()
     {
-        var graph = new AnimatorController(Prefix).AddInt("Move").AddFloat("Turn").AddTrigger("Nod");
-        var idle = graph.AddState(Prefix + "|Idle", IdleClip(), tag: "Idle");
-        var walk = graph.AddState(Prefix + "|Walk", WalkClip(), tag: "Move");
-        var nod = graph.AddState(Prefix + "|Nod", NodClip(), tag: "Action");
-        idle.AddTransition(walk).When("Move", ConditionMode.Greater, 0f).WithDuration(0.3f);
-        walk.AddTransition(idle).When("Move", ConditionMode.Equals, 0f).WithDuration(0.3f);
-        graph.AddAnyStateTransition(nod).When("Nod").WithDuration(0.15f);
+        var graph = new AnimatorController(Prefix).AddInt(MoveParam).AddFloat(TurnParam).AddTrigger(NodParam);
+        var idle = graph.AddState(Prefix + "|" + IdleState, IdleClip(), tag: "Idle");
+        var walk = graph.AddState(Prefix + "|" + WalkState, WalkClip(), tag: "Move");
+        var nod = graph.AddState(Prefix + "|" + NodState, NodClip(), tag: "Action");
+        idle.AddTransition(walk).When(MoveParam, ConditionMode.Greater, 0f).WithDuration(0.3f);
+        walk.AddTransition(idle).When(MoveParam, ConditionMode.Equals, 0f).WithDuration(0.3f);
+        graph.AddAnyStateTransition(nod).When(NodParam).WithDuration(0.15f);
         nod.AddTransition(idle).WithExitTime(0.95f).WithDuration(0.2f);
         return graph;
     }
@@ -88,7 +91,7 @@ public static class GalleryAnimationCorner
     private static AnimationClip WalkClip()
     {
         const float length = 0.8f;
-        var clip = new AnimationClip(Prefix + "|Walk", loop: true);
+        var clip = new AnimationClip(Prefix + "|" + WalkState, loop: true);
         clip.SetPosition("Hips", null, Wave(length, 0.03f, 0f, 0.6f), null);
         clip.SetRotation("Hips/LegL", Wave(length, 28f, 0f), null, null);
         clip.SetRotation("Hips/LegR", Wave(length, 28f, 0.5f), null, null);
@@ -101,7 +104,7 @@ public static class GalleryAnimationCorner
 
     private static AnimationClip IdleClip()
     {
-        var clip = new AnimationClip(Prefix + "|Idle", loop: true);
+        var clip = new AnimationClip(Prefix + "|" + IdleState, loop: true);
         clip.SetPosition("Hips", null, Wave(2f, 0.01f, 0f, 0.6f), null);
         clip.SetRotation("Hips/Spine/Neck", Wave(2f, 3f, 0f, 8f), null, null);
         clip.SetRotation("Hips/Tail", null, Wave(2f, 5f, 0f), null);
@@ -110,7 +113,7 @@ public static class GalleryAnimationCorner
 
     private static AnimationClip NodClip()
     {
-        var clip = new AnimationClip(Prefix + "|Nod", loop: false);
+        var clip = new AnimationClip(Prefix + "|" + NodState, loop: false);
         clip.SetRotation("Hips/Spine/Neck/Head", AnimationCurve.Smooth((0f, 0f), (0.25f, 25f), (0.5f, -5f), (0.7f, 0f)), null, null);
         return clip;
     }

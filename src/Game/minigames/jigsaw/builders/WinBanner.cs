@@ -9,6 +9,9 @@ namespace QuandrelSea.Builders;
 /// <summary>The big smiling star that pops up and wiggles when a picture is done: an animator with "Idle" and "Win".</summary>
 public static class WinBanner
 {
+    /// <summary>The graph's states.</summary>
+    public const string IdleState = "Idle", WinState = "Win";
+
     private static readonly Lazy<Sprite> star = new(PaintStar);
     private static readonly Lazy<AnimatorController> graph = new(MakeGraph);
 
@@ -27,18 +30,18 @@ public static class WinBanner
 
     private static AnimatorController MakeGraph()
     {
-        var idle = new AnimationClip("Idle", loop: true);
+        var idle = new AnimationClip(IdleState, loop: true);
         var hidden = AnimationCurve.Constant(0f, 1f, 0f);
         idle.SetScale("", hidden, hidden, hidden);
 
-        var win = new AnimationClip("Win", loop: false);
+        var win = new AnimationClip(WinState, loop: false);
         var pop = AnimationCurve.Smooth((0f, 0f), (0.35f, 1.25f), (0.55f, 0.95f), (0.75f, 1.05f), (1f, 1f));
         win.SetScale("", pop, pop, AnimationCurve.Constant(0f, 1f, 1f));
         win.SetRotation("", null, null, AnimationCurve.Smooth((0f, -30f), (0.4f, 12f), (0.7f, -6f), (1f, 0f)));
 
         var controller = new AnimatorController("Jigsaw win");
-        controller.AddState("Idle", idle);
-        controller.AddState("Win", win);
+        controller.AddState(IdleState, idle);
+        controller.AddState(WinState, win);
         return controller;
     }
 
