@@ -52,6 +52,36 @@ public sealed class RenderTargetAndShaderTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ARenderTargetRenderRunsTheCamerasEffectsWithTheirVectorAndTextureInputs()
+    {
+        var host = WindowHost.Open(output, out var data);
+        if (host is null) return;
+        try
+        {
+            var target = new RenderTarget(32, 32);
+            var camera = MakeCamera(target);
+            var effect = camera.GameObject.AddComponent<ShaderImageEffect>();
+            effect.FragmentSource = """
+                uniform vec4 tint;
+                uniform sampler2D mask;
+                void main() { finalColor = vec4(tint.rgb * texture(mask, fragTexCoord).g + texture(texture0, fragTexCoord).rgb, 1.0); }
+                """;
+            effect.Vectors["tint"] = new Vector4(1f, 0f, 0f, 0f);
+            effect.Textures["mask"] = Texture2D.Solid(new Color(0f, 0.5f, 0f));
+            camera.Render();
+            var picture = new Texture2D(1, 1);
+            target.ReadPixels(picture);
+            var c = picture.GetPixel(16, 16);
+            output.WriteLine($"centre {c}");
+            Assert.InRange(c.R, 0.45f, 0.55f);
+            Assert.True(c.G < 0.05f && c.B < 0.05f, "the clear colour is black, and the mask only scales the tint");
+            Assert.Equal(1, target.RenderCount);
+            Assert.Equal(0, host.ExceptionCount);
+        }
+        finally { WindowHost.Close(host, data); }
+    }
+
+    [Fact]
     public void AShaderThatDoesNotCompileIsLoggedAndTheFrameStillDraws()
     {
         var host = WindowHost.Open(output, out var data);

@@ -9,7 +9,7 @@ namespace Quorvel.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Runs a camera's image effects: the camera draws into an off-screen picture, each enabled effect passes it to the
-/// next (bloom, FXAA, colour curves, custom shaders), and the result goes to the window.
+/// next (bloom, FXAA, colour curves, custom shaders), and the result goes to the window or the camera's own target.
 /// </summary>
 internal sealed class ImageEffectChain : IDisposable
 {
@@ -61,7 +61,8 @@ internal sealed class ImageEffectChain : IDisposable
         RL.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
     }
 
-    public void Apply(Camera camera, int width, int height, float time)
+    /// <summary>Runs the effects over the scene picture and draws the result to the window, or into <paramref name="output"/>.</summary>
+    public void Apply(Camera camera, int width, int height, float time, RenderTexture2D? output = null)
     {
         _ = camera;
         var src = a;
@@ -78,7 +79,9 @@ internal sealed class ImageEffectChain : IDisposable
             };
             if (ran) (src, dst) = (dst, src);
         }
+        if (output is { } target) RL.BeginTextureMode(target);
         Blit(src.Texture, width, height);
+        if (output is not null) RL.EndTextureMode();
     }
 
     private bool Bloom(BloomEffect e, RenderTexture2D src, RenderTexture2D dst, float time)
@@ -130,6 +133,8 @@ internal sealed class ImageEffectChain : IDisposable
         if (ShaderLoader.IsFallback(shader)) return false;
         Begin(shader, dst, time);
         foreach (var kv in e.Floats) SetFloat(shader, kv.Key, kv.Value);
+        foreach (var kv in e.Vectors) SetVec4(shader, kv.Key, kv.Value);
+        foreach (var kv in e.Textures) SetTexture(shader, kv.Key, textures.Get(kv.Value));
         End(src, dst);
         return true;
     }
@@ -180,6 +185,7 @@ internal sealed class ImageEffectChain : IDisposable
 
     private void SetFloat(Shader s, string name, float v) { int l = Loc(s, name); if (l >= 0) RL.SetShaderValue(s, l, v, ShaderUniformDataType.Float); }
     private void SetVec2(Shader s, string name, Vector2 v) { int l = Loc(s, name); if (l >= 0) RL.SetShaderValue(s, l, v, ShaderUniformDataType.Vec2); }
+    private void SetVec4(Shader s, string name, Vector4 v) { int l = Loc(s, name); if (l >= 0) RL.SetShaderValue(s, l, v, ShaderUniformDataType.Vec4); }
     private void SetTexture(Shader s, string name, Raylib_cs.Texture2D t) { int l = Loc(s, name); if (l >= 0) RL.SetShaderValueTexture(s, l, t); }
 
     public void Dispose()

@@ -76,10 +76,10 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     private void RenderView(Camera camera, CameraView view, int width, int height, in ShadowSetup shadow)
     {
         var target = camera.TargetTexture;
-        bool withEffects = target is null && effects.Collect(camera);
+        bool withEffects = effects.Collect(camera);
         int tw = target?.Width ?? width, th = target?.Height ?? height;
-        if (target is not null) RL.BeginTextureMode(Textures.Target(target));
-        else if (withEffects) RL.BeginTextureMode(effects.SceneTarget(width, height));
+        if (withEffects) RL.BeginTextureMode(effects.SceneTarget(tw, th));
+        else if (target is not null) RL.BeginTextureMode(Textures.Target(target));
 
         var (x, y, w, h) = camera.PixelRect;
         Clear(camera, (int)x, (int)y, (int)w, (int)h, th);
@@ -92,8 +92,13 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         WorldCanvasPainter?.Invoke(camera);
         End3D(tw, th, target is not null || withEffects);
 
-        if (target is not null) { RL.EndTextureMode(); target.MarkRendered(); }
-        else if (withEffects) { RL.EndTextureMode(); effects.Apply(camera, width, height, host.Time.Time); }
+        if (withEffects)
+        {
+            RL.EndTextureMode();
+            effects.Apply(camera, tw, th, host.Time.Time, target is null ? null : Textures.Target(target));
+        }
+        else if (target is not null) RL.EndTextureMode();
+        target?.MarkRendered();
     }
 
     private unsafe void SetSharedMaps(Texture? cookie, Raylib_cs.Texture2D shadowMap)

@@ -6,13 +6,28 @@ namespace Quorvel.Engine.Rendering;
 /// <summary>PNG decode and encode without a GPU. Works on RGBA pixels stored bottom row first.</summary>
 public static class ImageCodec
 {
-    public static bool TryDecode(byte[] data, out int width, out int height, out byte[] rgbaBottomUp)
+    /// <summary>
+    /// The largest picture decoded by default, in pixels (4096 × 4096, 64 MB of RGBA). A small file can claim a huge
+    /// size; its header is read first and such a picture is refused before any memory is set aside for it.
+    /// </summary>
+    public const long DefaultMaxPixels = 4096L * 4096L;
+
+    public static bool TryDecode(byte[] data, out int width, out int height, out byte[] rgbaBottomUp) =>
+        TryDecode(data, DefaultMaxPixels, out width, out height, out rgbaBottomUp);
+
+    /// <summary>Decodes a picture of at most <paramref name="maxPixels"/> pixels; false when larger or undecodable.</summary>
+    public static bool TryDecode(byte[] data, long maxPixels, out int width, out int height, out byte[] rgbaBottomUp)
     {
         width = height = 0;
         rgbaBottomUp = Array.Empty<byte>();
         if (data is null || data.Length < 8) return false;
         try
         {
+            using (var header = new MemoryStream(data, writable: false))
+            {
+                var info = ImageInfo.FromStream(header);
+                if (info is not { } i || i.Width <= 0 || i.Height <= 0 || (long)i.Width * i.Height > maxPixels) return false;
+            }
             var image = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             width = image.Width;
             height = image.Height;

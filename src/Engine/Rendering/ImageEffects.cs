@@ -70,11 +70,14 @@ public sealed class ColorCurvesEffect : ImageEffect
 
 /// <summary>
 /// An effect with its own GLSL 330 fragment shader: it gets <c>texture0</c> (the picture), <c>fragTexCoord</c>,
-/// <c>resolution</c>, <c>time</c> and the float parameters named in <see cref="Floats"/>. A shader that does not
-/// compile is logged and the pass is skipped.
+/// <c>resolution</c>, <c>time</c>, the float parameters named in <see cref="Floats"/>, the vec4 parameters named in
+/// <see cref="Vectors"/> and the extra pictures named in <see cref="Textures"/> (a missing one samples white). A
+/// shader that does not compile is logged and the pass is skipped.
 /// </summary>
 public sealed class ShaderImageEffect : ImageEffect
 {
     public string FragmentSource = "";
     public readonly Dictionary<string, float> Floats = new();
+    public readonly Dictionary<string, System.Numerics.Vector4> Vectors = new();
+    public readonly Dictionary<string, Texture?> Textures = new();
 }

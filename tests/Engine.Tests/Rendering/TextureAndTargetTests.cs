@@ -65,6 +65,22 @@ public class TextureAndTargetTests
     }
 
     [Fact]
+    public void PicturesAboveTheSizeCapAreRefusedFromTheirHeader()
+    {
+        var png = new Texture2D(4, 2).EncodeToPng();
+        Assert.True(ImageCodec.TryDecode(png, 8, out _, out _, out _));
+        Assert.False(ImageCodec.TryDecode(png, 7, out _, out _, out _));
+        // A tiny file whose header claims 60000 x 60000 pixels: refused at once, never allocated.
+        var huge = (byte[])png.Clone();
+        foreach (int at in new[] { 16, 20 })
+        {
+            huge[at] = 0; huge[at + 1] = 0; huge[at + 2] = 0xEA; huge[at + 3] = 0x60;
+        }
+        Assert.Null(Texture2D.FromPng(huge));
+        Assert.True(ImageCodec.TryDecode(png, out int w, out int h, out _) && (w, h) == (4, 2));
+    }
+
+    [Fact]
     public void HeadlessCameraRenderFillsItsTargetAndReadsBackToATexture()
     {
         using var host = new HeadlessHost();
