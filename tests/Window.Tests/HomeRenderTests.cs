@@ -18,14 +18,16 @@ public sealed class HomeRenderTests(ITestOutputHelper output)
         try
         {
             GameApp.Prepare(host, Edition.Quorvel);
+            Quorvel.Engine.Storage.Prefs.SetInt(UIOutDoor.GuideKey, 1);
             host.Scenes.SwitchNow(SceneNames.Home);
             string png = WindowHost.ShotPath("home.png");
             host.Run(maxFrames: 60, screenshotPath: png);
             Assert.Equal(0, host.ExceptionCount);
             var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
 
-            // Texture rows run from the bottom, as screen points do. The floor fills the bottom on both sides.
-            foreach (float across in new[] { 0.3f, 0.5f, 0.7f })
+            // Texture rows run from the bottom, as screen points do. The floor fills the bottom on both sides (the
+            // middle of the bottom edge holds the leap, circle and food buttons).
+            foreach (float across in new[] { 0.2f, 0.3f, 0.7f, 0.8f })
             {
                 var sand = shot.GetPixel((int)(shot.Width * across), 20);
                 output.WriteLine($"floor at {across}: {sand}");

@@ -25,6 +25,7 @@ public sealed class AppRun
     public MobileAdsManager? Ads;
     public AudioManager? Music;
     public FishFoodControl? FishFood;
+    public UIOutDoor? OutDoor;
 
     public MoreAppsHandler? MoreApps;
     public bool MoreAppsUpdatesChecked;

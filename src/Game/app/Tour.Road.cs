@@ -27,7 +27,19 @@ public sealed partial class Tour
         yield return Until("the start-up loading screen", () => In(SceneNames.StartLoading), overAdverts: true);
         yield return Settle(0.2f);        // the bar part way
         Shoot(SceneNames.StartLoading);
-        yield return Arrive(Home);
+        yield return Arrive(Home, "GameScene-Guide");
+        // The first opening's guide, stepped through as a child would, then the plain screen and a snapshot.
+        for (int step = 0; step < 5 && IsShown("GuidePanel"); step++) yield return Press("GuideNextButton", () => { });
+        yield return Settle();
+        Shoot(Home);
+        yield return null;
+        yield return null;
+        yield return Press("CameraButton", () => { });
+        yield return Settle();
+        Shoot("GameScene-Snapshot");
+        yield return null;
+        yield return null;
+        yield return Press("SaveButton", () => { });
 
         // Home to the walk scene through the loading scene, and back.
         yield return Press("WalkButton", () => SceneHop.Through(SceneNames.Walk));
@@ -42,6 +54,15 @@ public sealed partial class Tour
         yield return Arrive(SceneNames.Dress);
         yield return Press("BackButton", () => AdvertThen(Home));
         yield return Until("home from dress-up", () => In(Home));
+        // The third opening brings the promotion window when its picture is ready; a child closes it.
+        yield return Settle();
+        if (IsShown("PromoWindow"))
+        {
+            Shoot("GameScene-Promotion");
+            yield return null;
+            yield return null;
+            yield return Press("CloseButton", () => CrossPromoController.Instance?.HidePromoWindow());
+        }
 
         // The mini-games menu, its more-games panel, and each game.
         yield return ToGames(shoot: true);
@@ -76,11 +97,13 @@ public sealed partial class Tour
         Finish();
     }
 
-    private IEnumerator Arrive(string scene)
+    private static bool IsShown(string name) => GameObject.Find(name) is { ActiveInHierarchy: true };
+
+    private IEnumerator Arrive(string scene, string? screen = null)
     {
         yield return Until(scene, () => In(scene));
         yield return Settle();
-        Shoot(scene);
+        Shoot(screen ?? scene);
         // Let the host draw and write this screen before the next press changes it.
         yield return null;
         yield return null;

@@ -8,13 +8,16 @@ namespace Quorvel.Game.App;
 /// The mini-games menu: shows the bottom banner, opens a mini-game by loading the scene its button names, and goes
 /// home after an advert (interstitial or video first, 50/50). The back key asks the full UI-touch guard (a finger
 /// resting on a button blocks it); the buttons' own handlers ask only the time window after a panel closed, so the
-/// press that clicked them is not taken for a stray touch.
+/// press that clicked them is not taken for a stray touch. While the more-games panel is open the back key closes
+/// it (its confirmation pane first) instead of leaving.
 /// </summary>
 public sealed class UIGames : Behaviour
 {
     public const string HomeScene = SceneNames.Home;
 
     public GameObject? LoadingPanel;
+    /// <summary>The built-in more-games panel, closed first by the back key while it is open.</summary>
+    public UIMoreGames? MoreGames;
 
     // Set once the menu is on its way out, so a second press cannot start a second advert or load.
     private bool leaving;
@@ -28,7 +31,9 @@ public sealed class UIGames : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && !PlayerPrefsKey.IsTouchOverUI) ExitGames();
+        if (!Input.GetKeyDown(Key.Escape) || PlayerPrefsKey.IsTouchOverUI) return;
+        if (MoreGames.IsAlive() && MoreGames!.CloseOpenPane()) return;
+        ExitGames();
     }
 
     /// <summary>The back button: home after an advert when one is loaded.</summary>

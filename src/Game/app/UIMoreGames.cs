@@ -81,6 +81,15 @@ public sealed class UIMoreGames : Behaviour
 
     public void CanCelDown() => CanCelDown2();
 
+    /// <summary>Closes the confirmation pane when it is open, else the panel when it is; false when neither was.</summary>
+    public bool CloseOpenPane()
+    {
+        if (DownLoadPane.IsAlive() && DownLoadPane!.ActiveSelf) CanCelDown2();
+        else if (MoreAppPanel.IsAlive() && MoreAppPanel!.ActiveSelf) CloseMoreApp();
+        else return false;
+        return true;
+    }
+
     private static void SetActive(GameObject? target, bool active)
     {
         if (target.IsAlive()) target!.SetActive(active);

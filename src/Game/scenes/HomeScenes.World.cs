@@ -75,8 +75,8 @@ public static partial class HomeScenes
         return (food, music);
     }
 
-    /// <summary>The stored skin's template of the edition's creature, placed at its idle marker facing the camera.</summary>
-    private static PlayerAniController BuildCreature(Host host)
+    /// <summary>The creature maker: the stored skin's template of the edition's creature, placed facing the camera.</summary>
+    private static PlayerChange BuildCreature(Host host)
     {
         var edition = host.Get<Edition>() ?? GameApp.Edition;
         HomeCreatureTemplates.Register(host, edition);
@@ -89,16 +89,11 @@ public static partial class HomeScenes
         parent.Transform.Position = CreatureStart;
         var idle = new GameObject("PlayerPos");
         idle.Transform.SetPositionAndRotation(CreatureStart, facing);
-
-        string path = HomeCreatureTemplates.PathForSkin(Prefs.GetInt("CurrentShark", 0));
-        var template = host.Resources.Load<GameObject>(path)
-            ?? throw new InvalidOperationException($"Home scene: no creature template at {path}.");
-        var creature = GameObject.Instantiate(template, CreatureStart, facing, parent.Transform);
-        var ai = creature.GetComponent<PlayerAI>()!;
-        ai.TargetPoint = target.Transform;
-        ai.PlayerPos = idle.Transform;
-        var controller = creature.GetComponent<PlayerAniController>()!;
-        controller.PlayerPos = idle.Transform;
-        return controller;
+        var change = parent.AddComponent<PlayerChange>();
+        change.PlayerParent = parent.Transform;
+        change.PlayerPos = idle.Transform;
+        change.TargetPoint = target.Transform;
+        change.Facing = facing;
+        return change;
     }
 }

@@ -105,6 +105,26 @@ public class UIGamesTests
         Assert.True(run.Host.RunUntil(() => run.Host.Scenes.ActiveSceneName == SceneNames.Home, 5));
     }
 
+    [Fact]
+    public void TheBackKeyClosesTheMoreGamesPaneThenThePanelBeforeLeaving()
+    {
+        using var run = EnterMenu();
+        MenuTestKit.TapOn(run.Host, "MoreGamesButton");
+        MenuTestKit.TapOn(run.Host, "App0");
+        foreach (string closes in new[] { "DownLoadPane", "MoreAppPanel" })
+        {
+            Assert.True(GameObject.Find(closes).IsAlive());
+            run.Host.RunFor(0.6f);                // the finger that pressed is long gone
+            run.Host.Input.TapKey(Key.Escape);
+            run.Host.Step(2);
+            Assert.False(GameObject.Find(closes).IsAlive());
+            Assert.Equal(SceneNames.Games, run.Host.Scenes.ActiveSceneName);
+        }
+        run.Host.RunFor(0.6f);
+        run.Host.Input.TapKey(Key.Escape);
+        Assert.True(run.Host.RunUntil(() => run.Host.Scenes.ActiveSceneName == SceneNames.Home, 20));
+    }
+
     [Theory]
     [InlineData("key")]
     [InlineData("BackButton")]

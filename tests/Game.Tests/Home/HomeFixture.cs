@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Hosting;
 using Quorvel.Engine.Rendering;
+using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
 using Quorvel.Game.Home;
 using Quorvel.Game.Scenes;
@@ -16,9 +17,11 @@ public sealed class HomeFixture : IDisposable
     public PlayerAI Ai { get; private set; } = null!;
     public RepeatStateMachine Repeat { get; private set; } = null!;
 
-    public HomeFixture(Edition? edition = null, int seed = 1, float frameTime = 0.05f, Action<HeadlessHost>? before = null)
+    /// <summary>A home scene as a returning child sees it (the first-run guide already seen), unless <paramref name="firstOpening"/>.</summary>
+    public HomeFixture(Edition? edition = null, int seed = 1, float frameTime = 0.05f, Action<HeadlessHost>? before = null, bool firstOpening = false)
     {
         Host = GameTestHost.Create(edition, seed, frameTime);
+        if (!firstOpening) Prefs.SetInt(UIOutDoor.GuideKey, 1);
         before?.Invoke(Host);
         Host.LoadScene(SceneNames.Home);
         Find();

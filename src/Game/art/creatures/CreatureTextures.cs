@@ -10,7 +10,7 @@ public static class CreatureTextures
 {
     private static readonly Dictionary<string, Texture2D> cache = new();
 
-    /// <summary>The skin of a skin number: 0 spots, 1 stripes, 2 rings.</summary>
+    /// <summary>The skin of a skin number: 0 spots, 1 stripes, 2 rings, 3 marbled veins.</summary>
     public static Texture2D Skin(int pattern, uint seed)
     {
         string key = $"skin{pattern}:{seed}";
@@ -39,6 +39,7 @@ public static class CreatureTextures
                 {
                     1 => Smooth(0.55f, 0.9f, MathF.Sin(v * MathF.PI * 12f)),
                     2 => Smooth(0.6f, 0.85f, MathF.Sin(MathF.Sqrt(Sq(u - 0.5f) + Sq(v - 0.5f)) * 60f)),
+                    3 => Marble(u, v),
                     _ => SpotAt(u, v, spots),
                 };
                 // Marks sit on the back only (u near 0.25 is the top of each ring).
@@ -49,6 +50,14 @@ public static class CreatureTextures
         }
         tex.Apply();
         return tex;
+    }
+
+    /// <summary>Thin wandering veins: the zero lines of a sum of waves that bend each other.</summary>
+    private static float Marble(float u, float v)
+    {
+        float a = u * MathF.PI * 2f, b = v * MathF.PI * 2f;
+        float warp = MathF.Sin(a * 3f + MathF.Sin(b * 5f) * 1.6f) + 0.6f * MathF.Sin(b * 7f + MathF.Cos(a * 4f) * 2f);
+        return 1f - Smooth(0.05f, 0.28f, MathF.Abs(warp));
     }
 
     private static float SpotAt(float u, float v, (float U, float V, float R)[] spots)

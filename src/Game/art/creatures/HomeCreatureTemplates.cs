@@ -28,7 +28,16 @@ public static class HomeCreatureTemplates
             int s = skin;
             host.Resources.Register(Paths[skin], () => Build(profile, s));
         }
+        for (int skin = 0; skin < CreatureSkins.Count; skin++)
+        {
+            int s = skin;
+            host.Resources.Register(CreatureSkins.ResourcePath(skin), () => SkinMaterial(profile, s));
+        }
     }
+
+    /// <summary>A skin's material: its pattern over the body's colours, in the skin's own tint.</summary>
+    public static Material SkinMaterial(SpeciesProfile profile, int skin) =>
+        new(Shader.Lit) { Name = profile.Species + " Skin " + skin, MainTexture = CreatureTextures.Skin(skin, 11u + (uint)skin), Color = SkinTint(skin) };
 
     /// <summary>The template of a skin number: the stored skin's path, as the home screen picks it.</summary>
     public static string PathForSkin(int skin) => skin switch { 0 => Paths[0], 1 => Paths[1], _ => Paths[2] };
@@ -46,7 +55,7 @@ public static class HomeCreatureTemplates
         body.SharedMesh = CreatureLoft.MeshFor(skeleton);
         body.Bones = bones;
         body.RootBone = bones[skeleton.Root];
-        body.SharedMaterial = new Material(Shader.Lit) { Name = profile.Species + " Skin", MainTexture = CreatureTextures.Skin(skin, 11u + (uint)skin), Color = SkinTint(skin) };
+        body.SharedMaterial = SkinMaterial(profile, skin);
         AddEyes(skeleton, bones, profile);
 
         var animator = root.AddComponent<Animator>();
@@ -83,10 +92,12 @@ public static class HomeCreatureTemplates
         return root;
     }
 
+    /// <summary>Each skin's tint over the body's colours: natural, amber, sea blue, leaf green.</summary>
     private static Color SkinTint(int skin) => skin switch
     {
-        1 => new Color(1f, 0.8f, 0.75f),
-        2 => new Color(0.8f, 0.9f, 1.1f),
+        1 => new Color(1f, 0.7f, 0.42f),
+        2 => new Color(0.55f, 0.78f, 1.1f),
+        3 => new Color(0.7f, 1f, 0.55f),
         _ => Color.White,
     };
 

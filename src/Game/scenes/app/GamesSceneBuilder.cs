@@ -33,6 +33,7 @@ public static class GamesSceneBuilder
         ScreenKit.Button(root, "BackButton", "Back", ScreenKit.TopLeft, new Vector2(30f, -30f), menu.ExitGames, ScreenKit.Coral, new Vector2(200f, 90f));
 
         var more = new GameObject("UIMoreGames").AddComponent<UIMoreGames>();
+        menu.MoreGames = more;
         ScreenKit.Button(root, "MoreGamesButton", "More Games", ScreenKit.Bottom, new Vector2(0f, 150f), more.ShowMoreApp, ScreenKit.Sand, new Vector2(340f, 90f));
         MoreGamesPanelBuilder.Build(root, more);
 
