@@ -78,7 +78,7 @@ public static class HomeCreatureTemplates
         controller.TouchActions = new List<AudioClip?>(voices.TouchActions);
         controller.BigActions = new List<AudioClip?>(voices.BigActions);
 
-        var ai = profile.Prefix == "Gorv" ? root.AddComponent<GorvanthAI>() : root.AddComponent<PlayerAI>();
+        var ai = profile.Behaviour == HomeBehaviour.Catcher ? root.AddComponent<GorvanthAI>() : root.AddComponent<PlayerAI>();
         ai.EatClip = voices.BiteClip;
         ai.JumpClip = voices.JumpClip;
         ai.WaterClip = voices.WaterClip;
