@@ -101,16 +101,8 @@ public sealed partial class CrossPromoController
     /// <summary>A checked descriptor, or null after a warning.</summary>
     private static CrossPromoDescriptor? Parse(string? text)
     {
-        if (!MoreAppsDocument.TryRead(text, Warn, out int version, out var entries, out var error))
-        {
-            Warn("Json parse error" + error);
-            return null;
-        }
-        return new CrossPromoDescriptor
-        {
-            Version = version,
-            Items = entries.Select(e => new AppItem { AppTitle = e.Title, IconUrl = e.Icon, Id = e.Package }).ToList(),
-        };
+        var descriptor = new CrossPromoDescriptor();
+        return descriptor.Read(text, Warn) ? descriptor : null;
     }
 
     private IEnumerator UpdateList(bool forced)

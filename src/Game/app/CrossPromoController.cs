@@ -67,22 +67,15 @@ public sealed partial class CrossPromoController : Behaviour
 
     private MoreAppsCache cache = null!;
 
-    public sealed class CrossPromoDescriptor
+    /// <summary>The list in use; the enabled flag, the colours and the single app are never filled.</summary>
+    public sealed class CrossPromoDescriptor : PromoDescriptor<AppItem>
     {
         public bool IsEnabled;
         public Color FrameColor, NewTextColor, PlayBtnColor, PlayBtnTextColor;
         public AppItem? App;
-        public int AppsCount => Items.Count;
-        public int Version;
-        public List<AppItem> Items = new();
     }
 
-    public sealed class AppItem
-    {
-        public string AppTitle = "";
-        public string IconUrl = "";
-        public string Id = "";
-    }
+    public sealed class AppItem : PromoItem { }
 
     public bool IsWindowOpen => PromoWindow.IsAlive() && PromoWindow!.ActiveSelf;
 

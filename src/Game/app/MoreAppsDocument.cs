@@ -32,7 +32,7 @@ public static partial class MoreAppsDocument
     [GeneratedRegex(@"^(con|prn|aux|nul|com[0-9]|lpt[0-9])$", RegexOptions.IgnoreCase)]
     private static partial Regex DeviceName();
 
-    /// <summary>A picture name from a download that may become a cache file name and part of an address.</summary>
+    /// <summary>A picture name from a download, safe to use as a cache file name and at the end of an address.</summary>
     public static bool IsIconName(string? icon)
     {
         if (icon is null || !IconPattern().IsMatch(icon)) return false;
@@ -86,5 +86,33 @@ public static partial class MoreAppsDocument
             if (!char.IsControl(c) && !char.IsSurrogate(c) && c is not ('\u200B' or '\u202E' or '\u202D' or '\uFEFF')) clean.Append(c);
         var result = clean.ToString().Trim();
         return result.Length > MaxTitleLength ? result[..MaxTitleLength].TrimEnd() : result;
+    }
+}
+
+/// <summary>What both promotion pages keep of an entry: title, picture name and store package id.</summary>
+public class PromoItem
+{
+    public string AppTitle = "";
+    public string IconUrl = "";
+    public string Id = "";
+}
+
+/// <summary>A checked list of entries, in document order.</summary>
+public class PromoDescriptor<TItem> where TItem : PromoItem, new()
+{
+    public int AppsCount => Items.Count;
+    public int Version;
+    public List<TItem> Items = new();
+
+    /// <summary>Fills the list from a document; false after the warning "Json parse error" and the reason.</summary>
+    public bool Read(string? text, Action<string> warn)
+    {
+        if (!MoreAppsDocument.TryRead(text, warn, out Version, out var entries, out var error))
+        {
+            warn("Json parse error" + error);
+            return false;
+        }
+        Items = entries.Select(e => new TItem { AppTitle = e.Title, IconUrl = e.Icon, Id = e.Package }).ToList();
+        return true;
     }
 }

@@ -63,16 +63,8 @@ public sealed partial class MoreAppsHandler
     /// <summary>A checked descriptor, or null after the parse warning.</summary>
     private static MoreAppsDescriptor? Parse(string? text)
     {
-        if (!MoreAppsDocument.TryRead(text, Warn, out int version, out var entries, out var error))
-        {
-            Warn("Json parse error" + error);
-            return null;
-        }
-        return new MoreAppsDescriptor
-        {
-            Version = version,
-            Items = entries.Select(e => new AppItem { AppTitle = e.Title, IconUrl = e.Icon, Id = e.Package }).ToList(),
-        };
+        var descriptor = new MoreAppsDescriptor();
+        return descriptor.Read(text, Warn) ? descriptor : null;
     }
 
     private IEnumerator UpdateList(bool forced)

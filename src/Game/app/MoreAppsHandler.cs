@@ -41,18 +41,10 @@ public sealed partial class MoreAppsHandler : Behaviour
 
     private MoreAppsCache cache = null!;
 
-    public sealed class MoreAppsDescriptor
-    {
-        public int AppsCount => Items.Count;
-        public int Version;
-        public List<AppItem> Items = new();
-    }
+    public sealed class MoreAppsDescriptor : PromoDescriptor<AppItem> { }
 
-    public sealed class AppItem
+    public sealed class AppItem : PromoItem
     {
-        public string AppTitle = "";
-        public string IconUrl = "";
-        public string Id = "";
         /// <summary>The icon's cache file: its name followed by ".png".</summary>
         public string IconFile => IconUrl + ".png";
     }
