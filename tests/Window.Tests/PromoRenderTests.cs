@@ -28,14 +28,14 @@ public sealed class PromoRenderTests(ITestOutputHelper output)
 
             page.ShowMoreApp();
             var pageShot = Shoot(host, "more-games-page.png");
-            AssertRed(pageShot, "MoreAppsPage/CloseButton");
+            AssertRed(pageShot, "MoreAppsPage/MoreAppsCloseButton");
 
             page.HideMoreApp();
             var window = CrossPromoController.Instance!;
             Assert.True(window.CrossPromoLoaded());
             window.ShowPromoWindow();
             var windowShot = Shoot(host, "promotion-window.png");
-            AssertRed(windowShot, "PromoWindow/Frame/CloseButton");
+            AssertRed(windowShot, "PromoWindow/Frame/PromoCloseButton");
             var play = At(windowShot, "PromoWindow/PlayButton", 0.2f, 0.5f);
             Assert.True(play.G > play.R + 0.2f && play.G > play.B + 0.2f, $"the play button is green: {play}");
             var sun = At(windowShot, "PromoWindow/Frame/PromoImage", 0.75f, 0.75f);

@@ -41,6 +41,12 @@ public sealed partial class Tour
         yield return null;
         yield return Press("SaveButton", () => { });
 
+        // The home screen's more-games page, and closed again.
+        yield return Press("MoreAppsButton", () => MoreAppsHandler.Instance?.ShowMoreApp());
+        yield return Settle();
+        Shoot(Home + "-MoreApps");
+        yield return Press("MoreAppsCloseButton", () => MoreAppsHandler.Instance?.HideMoreApp());
+
         // Home to the walk scene through the loading scene, and back.
         yield return Press("WalkButton", () => SceneHop.Through(SceneNames.Walk));
         yield return Until("the loading scene", () => In(Loading), overAdverts: true);

@@ -30,7 +30,7 @@ public static class CrossPromoWindowBuilder
         ok.TargetGraphic = picture;
         var play = MoreAppsPageBuilder.PictureButton(window.Transform, "PlayButton", MoreAppsArt.Play, ScreenKit.Bottom, new Vector2(0f, 20f),
             new Vector2(150f, 150f), () => { });
-        MoreAppsPageBuilder.PictureButton(frame.Transform, "CloseButton", MoreAppsArt.Close, new Vector2(1f, 1f), new Vector2(44f, 44f),
+        MoreAppsPageBuilder.PictureButton(frame.Transform, "PromoCloseButton", MoreAppsArt.Close, new Vector2(1f, 1f), new Vector2(44f, 44f),
             new Vector2(120f, 120f), controller.HidePromoWindow);
         controller.PromoWindow = window.GameObject;
         controller.FrameImage = frame;

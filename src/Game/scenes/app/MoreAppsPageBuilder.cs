@@ -31,7 +31,7 @@ public static class MoreAppsPageBuilder
         var panel = ScreenKit.Overlay(canvas.Transform, "MoreAppsPage", new Color(0.05f, 0.16f, 0.3f, 0.96f));
         UiFactory.Image(panel.Transform, "Header", ScreenKit.Top, new Vector2(0f, -24f), new Vector2(96f, 96f), Color.White, MoreAppsArt.Apps)
             .RaycastTarget = false;
-        PictureButton(panel.Transform, "CloseButton", MoreAppsArt.Close, new Vector2(1f, 1f), new Vector2(-76f, -70f), new Vector2(120f, 120f), page.HideMoreApp);
+        PictureButton(panel.Transform, "MoreAppsCloseButton", MoreAppsArt.Close, new Vector2(1f, 1f), new Vector2(-76f, -70f), new Vector2(120f, 120f), page.HideMoreApp);
         var scroll = UiFactory.ScrollView(panel.Transform, "AppList", ScreenKit.Centre, new Vector2(0f, -60f), new Vector2(820f, 540f), spacing: 12f);
         scroll.GetComponent<Image>()!.Color = new Color(ScreenKit.Sea.R, ScreenKit.Sea.G, ScreenKit.Sea.B, 0.6f);
         var list = scroll.GameObject.AddComponent<MoreAppsList>();

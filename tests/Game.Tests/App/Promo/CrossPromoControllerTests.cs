@@ -53,7 +53,7 @@ public sealed class CrossPromoControllerTests : IDisposable
         int closes = 0;
         window.ClosePanelCall += () => closes++;
         run.Host.Step();
-        MenuTestKit.TapOn(run.Host, "CloseButton");
+        MenuTestKit.TapOn(run.Host, "PromoCloseButton");
         Assert.False(window.IsWindowOpen);
         Assert.Equal(1, closes);
         Assert.True(PlayerPrefsKey.IsPanelJustClosed);
