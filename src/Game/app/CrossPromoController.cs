@@ -79,17 +79,6 @@ public sealed partial class CrossPromoController : Behaviour
 
     public bool IsWindowOpen => PromoWindow.IsAlive() && PromoWindow!.ActiveSelf;
 
-    /// <summary>Forgets the run's flags: a new app run (each host of a test is one).</summary>
-    public static void ResetRunState()
-    {
-        Instance = null;
-        _curPromoSpriteUrl = "";
-        _curPromoPkg = "";
-        _updatesChecked = false;
-        AdShown = false;
-        AdLoaded = false;
-    }
-
     protected override void Awake()
     {
         if (Instance.IsAlive() && Instance != this)

@@ -62,13 +62,6 @@ public sealed partial class MoreAppsHandler : Behaviour
 
     public bool IsPageOpen => _moreAppsPanel.IsAlive() && _moreAppsPanel!.ActiveSelf;
 
-    /// <summary>Forgets the run's flags: a new app run (each host of a test is one).</summary>
-    public static void ResetRunState()
-    {
-        Instance = null;
-        _updatesChecked = false;
-    }
-
     protected override void Awake()
     {
         Instance = this;

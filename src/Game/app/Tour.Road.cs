@@ -45,6 +45,8 @@ public sealed partial class Tour
         yield return Press("MoreAppsButton", () => MoreAppsHandler.Instance?.ShowMoreApp());
         yield return Settle();
         Shoot(Home + "-MoreApps");
+        yield return null;
+        yield return null;
         yield return Press("MoreAppsCloseButton", () => MoreAppsHandler.Instance?.HideMoreApp());
 
         // Home to the walk scene through the loading scene, and back.
