@@ -152,13 +152,15 @@ internal sealed partial class CanvasPainter : IWindowPainter, IDisposable
         int count = ImageFill.Polygon(image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount, fill);
         if (count < 3) return;
         var uv = sprite?.UvRect ?? new Vector4(0, 0, 1, 1);
+        // Quads with the last corner repeated: a new triangles batch would start on the default white texture.
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(4); // triangles
+        Rlgl.Begin(7); // quads
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i < count - 1; i++)
         {
             Vertex(fill[0], dest, uv);
             Vertex(fill[i + 1], dest, uv);
+            Vertex(fill[i], dest, uv);
             Vertex(fill[i], dest, uv);
         }
         Rlgl.End();

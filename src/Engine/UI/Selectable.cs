@@ -53,8 +53,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         return true;
     }
 
+    /// <summary>Holds the keyboard and gamepad focus (set by the UI system); drawn highlighted.</summary>
+    public bool IsSelected { get; internal set; }
+
     public SelectionState CurrentState =>
-        !IsInteractable() ? SelectionState.Disabled : pressed ? SelectionState.Pressed : hovered ? SelectionState.Highlighted : SelectionState.Normal;
+        !IsInteractable() ? SelectionState.Disabled : pressed ? SelectionState.Pressed
+        : hovered || IsSelected ? SelectionState.Highlighted : SelectionState.Normal;
 
     protected Graphic? Target => TargetGraphic ?? GameObject.GetComponent<Graphic>();
 

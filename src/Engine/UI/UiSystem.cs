@@ -59,6 +59,7 @@ public sealed partial class UiSystem : IEngineSystem, IPointerOverUi
     {
         Layout();
         ProcessPointers();
+        ProcessFocus();
     }
 
     public void AfterLateUpdate()

@@ -2,6 +2,7 @@ using Brenquist.Builders;
 using Pellomin;
 using Pellomin.Builders;
 using QuandrelSea.Builders;
+using Tovakrin.Builders;
 using Quorvel.Engine.Core;
 using Quorvel.Game.MiniGames;
 
@@ -15,6 +16,7 @@ public static class MiniGameScenes
         MemoryScenes.Register(scenes);
         JigsawScenes.Register(scenes);
         FishingSceneBuilders.Register(scenes);
+        ArcadeScenes.Register(scenes);
         MiniGameSoundScope.Attach(scenes, scene => MemoryScenes.Contains(scene) || JigsawScenes.Contains(scene));
     }
 }

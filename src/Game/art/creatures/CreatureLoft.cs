@@ -80,8 +80,9 @@ public static class CreatureLoft
             int row = first + r * (RingSides + 1), next = row + RingSides + 1;
             for (int i = 0; i < RingSides; i++)
             {
-                tris.Add(row + i); tris.Add(next + i); tris.Add(row + i + 1);
-                tris.Add(row + i + 1); tris.Add(next + i); tris.Add(next + i + 1);
+                // Clockwise seen from outside, the engine's front.
+                tris.Add(row + i); tris.Add(row + i + 1); tris.Add(next + i);
+                tris.Add(row + i + 1); tris.Add(next + i + 1); tris.Add(next + i);
             }
         }
     }

@@ -103,7 +103,7 @@ public static class HomeCreatureTemplates
 
     private static readonly Lazy<Mesh> eyeBall = new(() => MeshShapes.Sphere(1f, 12, 8));
 
-    private static void AddEyes(CreatureSkeleton s, Transform[] bones, SpeciesProfile p)
+    internal static void AddEyes(CreatureSkeleton s, Transform[] bones, SpeciesProfile p)
     {
         var head = bones[s.Head];
         var (width, height) = (p.Girth[^2].Width, p.Girth[^2].Height);

@@ -1,0 +1,18 @@
+using Quorvel.Engine.Core;
+
+namespace Tovakrin.Builders;
+
+/// <summary>The coin-run game's scenes by name.</summary>
+public static class ArcadeScenes
+{
+    public const string StartMenu = "VQ_StartMenu";
+    public const string Game = "VQ_CoinRun";
+
+    public static bool Contains(string scene) => scene is StartMenu or Game;
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(StartMenu, StartMenuScene.Build);
+        scenes.Register(Game, ArenaScene.Build);
+    }
+}
