@@ -27,9 +27,10 @@ internal sealed class ArcadeRun : IDisposable
 
     public ZorvItem[] Items => GameObject.FindObjectsOfType<ZorvItem>();
 
-    /// <summary>Runs past the start delay.</summary>
-    public ArcadeRun Started()
+    /// <summary>Runs past the start delay; a figure that cannot be caught keeps a long test going.</summary>
+    public ArcadeRun Started(bool immortal = false)
     {
+        if (immortal) Player!.ToggleImmortal();
         Host.RunFor(Controller.startDelay + Frame);
         return this;
     }
