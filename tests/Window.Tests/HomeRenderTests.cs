@@ -39,7 +39,9 @@ public sealed class HomeRenderTests(ITestOutputHelper output)
             var body = shot.GetPixel((int)belly.X, (int)belly.Y);
             var water = shot.GetPixel(shot.Width / 2, shot.Height - 200);
             output.WriteLine($"body {body} at {belly}, water {water}");
-            Assert.True(WindowHost.Brightness(body) > WindowHost.Brightness(water) + 0.15f, "the creature's light belly shows against the water");
+            // Seen from a little above, the creature shows its spotted back; it must stand out from the water behind.
+            float apart = MathF.Abs(body.R - water.R) + MathF.Abs(body.G - water.G) + MathF.Abs(body.B - water.B);
+            Assert.True(apart > 0.15f, "the creature's body stands out against the water");
         }
         finally { WindowHost.Close(host, data); }
     }

@@ -43,9 +43,10 @@ public static class FigureArt
             var clips = Clips(s);
             string prefix = s.Profile.Prefix;
             var g = new AnimatorController(prefix + "Arcade").AddFloat(ArcadeNames.SpeedParameter).AddBool(ArcadeNames.FlyingParameter);
-            var idle = g.AddState(prefix + "|idle", clips["idle"], "Idle").Looping();
-            var swim = g.AddState(prefix + "|swim", clips["swim"], "Move").Looping().WithSpeed(1.6f);
-            var fast = g.AddState(prefix + "|swimFast", clips["swimFast"], "Move").Looping();
+            AnimatorState State(string name, string tag) => g.AddState(prefix + "|" + name, clips[name], tag).Looping();
+            var idle = State(HomeStates.Idle, HomeTags.Idle);
+            var swim = State(HomeStates.Swim, HomeTags.Move).WithSpeed(1.6f);
+            var fast = State(HomeStates.SwimFast, HomeTags.Move);
             g.DefaultState = idle;
             idle.AddTransition(swim).When(ArcadeNames.SpeedParameter, ConditionMode.Greater, 0.15f).WithDuration(0.15f);
             swim.AddTransition(idle).When(ArcadeNames.SpeedParameter, ConditionMode.Less, 0.05f).WithDuration(0.3f);

@@ -3,6 +3,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Storage;
 using Quorvel.Engine.UI;
 using Quorvel.Game.App;
+using Quorvel.Game.MiniGames;
 
 namespace Tovakrin;
 
@@ -31,14 +32,14 @@ public sealed partial class ZorvGameController
         if (delay > 0f) yield return new WaitSeconds(delay);
         var ads = MobileAdsManager.Instance;
         bool hasService = ads.IsAlive();
-        var route = Pellomin.WayBack.Choose(Random.Range(0, 2), hasService, hasService && ads!.IsInterstitialReady, hasService && ads!.IsVideoAdReady);
+        var route = WayBack.Choose(Random.Range(0, 2), hasService, hasService && ads!.IsInterstitialReady, hasService && ads!.IsVideoAdReady);
         switch (route)
         {
-            case Pellomin.WayBackRoute.Interstitial:
+            case WayBackRoute.Interstitial:
                 ads!.InterstitialClosed += ResultAdvertClosed;
                 ads.ShowInterstitial();
                 break;
-            case Pellomin.WayBackRoute.Video:
+            case WayBackRoute.Video:
                 ads!.ShowVideo(MobileAdsManager.VideoPlacement, _ => ShowResult());
                 break;
             default:

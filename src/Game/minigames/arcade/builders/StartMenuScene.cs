@@ -7,6 +7,7 @@ using Quorvel.Engine.UI;
 using Quorvel.Game.App;
 using Quorvel.Game.Art.Arcade;
 using Quorvel.Game.Art.Cards;
+using Quorvel.Game.Art.Creatures;
 using Tovakrin.Types;
 
 namespace Tovakrin.Builders;
@@ -96,8 +97,8 @@ public static class StartMenuScene
         figure.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
         FigureArt.Build(figure.Transform, creature, 0.6f, out var skeleton);
         var clips = FigureArt.Clips(skeleton);
-        var life = Alive(figure, clips["EnterGame"], clips["idle"]);
-        life.randomAnimations = [clips["touchHead"], clips["roll"], clips["action1"]];
+        var life = Alive(figure, clips[HomeStates.EnterGame], clips[HomeStates.Idle]);
+        life.randomAnimations = [clips[HomeStates.TouchHead], clips[HomeStates.Roll], clips[HomeStates.Action1]];
 
         var crab = new GameObject("Crab");
         crab.Transform.Position = new Vector3(-2.3f, 0f, 0.3f);
