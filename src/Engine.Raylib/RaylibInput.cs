@@ -9,7 +9,9 @@ namespace Quorvel.Engine.Raylib;
 internal sealed class RaylibInput : IInputSource, IFocusSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] keyMap = BuildKeyMap();
+    private static readonly Key?[] byCode = BuildCodeMap();
     private readonly List<Key> held = new(16);
+    private readonly List<Key> tapped = new(4);
     private readonly bool[] buttons = new bool[3];
     private readonly InputState state;
 
@@ -34,10 +36,40 @@ internal sealed class RaylibInput : IInputSource, IFocusSource
         return map.ToArray();
     }
 
+    private static Key?[] BuildCodeMap()
+    {
+        var codes = new Key?[512];
+        foreach (var (key, raylib) in keyMap) codes[(int)raylib] = key;
+        return codes;
+    }
+
+    /// <summary>
+    /// The keys of the window's press queue that are no longer held: pressed and released between two frames, they
+    /// never show as held, yet each press counts once.
+    /// </summary>
+    internal static void CollectTaps(Func<int> nextPressed, IReadOnlyList<Key> heldNow, List<Key> into)
+    {
+        into.Clear();
+        for (int code = nextPressed(); code != 0; code = nextPressed())
+        {
+            if ((uint)code >= (uint)byCode.Length || byCode[code] is not { } key) continue;
+            if (!Contains(heldNow, key) && !Contains(into, key)) into.Add(key);
+        }
+    }
+
+    private static bool Contains(IReadOnlyList<Key> keys, Key key)
+    {
+        for (int i = 0; i < keys.Count; i++) if (keys[i] == key) return true;
+        return false;
+    }
+
+    private static readonly Func<int> readQueue = () => (int)RL.GetKeyPressed();
+
     public InputFrame Poll()
     {
         held.Clear();
         foreach (var (key, raylib) in keyMap) if (RL.IsKeyDown(raylib)) held.Add(key);
+        CollectTaps(readQueue, held, tapped);
         buttons[0] = RL.IsMouseButtonDown(MouseButton.Left);
         buttons[1] = RL.IsMouseButtonDown(MouseButton.Right);
         buttons[2] = RL.IsMouseButtonDown(MouseButton.Middle);
@@ -47,6 +79,7 @@ internal sealed class RaylibInput : IInputSource, IFocusSource
         return new InputFrame
         {
             HeldKeys = held,
+            TappedKeys = tapped,
             MouseButtons = buttons,
             MousePosition = new Vector2(mouse.X, height - mouse.Y),
             MouseWheel = RL.GetMouseWheelMove(),

@@ -86,6 +86,34 @@ public class AdvertTests
         Assert.Equal(code, (int)results[0]);
     }
 
+    private sealed class BackKeyCounter : Behaviour
+    {
+        public int Presses;
+        protected internal override void Update() { if (Quorvel.Engine.Input.Input.GetKeyDown(Quorvel.Engine.Input.Key.Escape)) Presses++; }
+    }
+
+    [Fact]
+    public void The_back_key_that_closes_an_advert_stays_swallowed_while_held_and_the_next_press_counts_once()
+    {
+        using var host = Make();
+        var counter = new GameObject("app").AddComponent<BackKeyCounter>();
+        var video = PlatformServices.VideoAds;
+        video.Initialize("game-77");
+        host.Step(6);
+        var results = new List<ShowResult>();
+        video.Show("video", results.Add);
+        host.Step(11);
+        host.Input.Hold(Quorvel.Engine.Input.Key.Escape);
+        host.Step(4);
+        Assert.Equal([ShowResult.Skipped], results);
+        Assert.Equal(0, counter.Presses);
+        host.Input.Release(Quorvel.Engine.Input.Key.Escape);
+        host.Step(2);
+        host.Input.TapKey(Quorvel.Engine.Input.Key.Escape);
+        host.Step(2);
+        Assert.Equal(1, counter.Presses);
+    }
+
     [Fact]
     public void A_video_shown_while_not_ready_fails_on_the_next_frame_and_settings_switch_readiness()
     {

@@ -51,13 +51,14 @@ public sealed class AdOverlay
 
     /// <summary>
     /// Routes this frame's press to the panel and leaves the app an empty input frame; after the panel closes, the
-    /// press that closed it stays swallowed until released, so it never lands on the screen beneath.
+    /// press that closed it (a button, a touch or a key) stays swallowed until released, so it never lands on the
+    /// screen beneath as a new press.
     /// </summary>
     internal void SwallowInput(InputState input)
     {
         var panel = Panel;
         if (panel is null && !draining) return;
-        bool held = input.GetMouseButton(0) || input.GetMouseButton(1) || input.GetMouseButton(2) || input.TouchCount > 0;
+        bool held = input.AnyKey || input.TouchCount > 0;
         if (panel is not null)
         {
             if (input.GetMouseButtonDown(0) && input.ScreenSize.X > 0 && input.ScreenSize.Y > 0)
