@@ -53,17 +53,20 @@ public sealed class Synth
     /// <summary>Adds a tone gliding from one frequency to another, under an envelope, from a start time.</summary>
     public Synth Tone(float start, float duration, float fromHz, float toHz, Waveform wave = Waveform.Sine, float volume = 0.5f, Envelope? envelope = null)
     {
-        var env = envelope ?? new Envelope(0.005f, 0f, 1f, 0.01f);
+        var env = envelope ?? DefaultEnvelope;
         int first = Math.Max(0, (int)(start * SampleRate));
         int last = Math.Min(buffer.Length, (int)((start + duration + env.Release) * SampleRate));
-        double phase = 0;
-        for (int i = first; i < last; i++)
+        if (last <= first) return this;
+        var span = buffer.AsSpan(first, last - first);
+        var shape = new EnvelopeShape(env, duration);
+        var glide = new Glide(fromHz, toHz, duration, SampleRate);
+        switch (wave)
         {
-            float t = (float)(i - first) / SampleRate;
-            float k = duration > 0f ? Math.Clamp(t / duration, 0f, 1f) : 1f;
-            float hz = fromHz + (toHz - fromHz) * k;
-            phase += hz / SampleRate;
-            buffer[i] += Oscillator(wave, phase) * volume * env.LevelAt(t, duration);
+            case Waveform.Sine: Add<SineWave>(span, glide, shape, volume); break;
+            case Waveform.Square: Add<SquareWave>(span, glide, shape, volume); break;
+            case Waveform.Triangle: Add<TriangleWave>(span, glide, shape, volume); break;
+            case Waveform.Saw: Add<SawWave>(span, glide, shape, volume); break;
+            default: Add<NoiseWave>(span, glide, shape, volume); break;
         }
         return this;
     }
@@ -142,24 +145,100 @@ public sealed class Synth
         return (from, to);
     }
 
-    private float Oscillator(Waveform wave, double phase)
+    private static readonly Envelope DefaultEnvelope = new(0.005f, 0f, 1f, 0.01f);
+
+    // One loop per waveform (the wave is a type, so its choice leaves the loop), the phase kept in [0, 1).
+    private void Add<TWave>(Span<float> span, Glide glide, EnvelopeShape shape, float volume) where TWave : struct, IWave
     {
-        double p = phase - Math.Floor(phase);
-        return wave switch
+        float invRate = 1f / SampleRate;
+        float phase = 0f;
+        uint noise = noiseState;
+        for (int i = 0; i < span.Length; i++)
         {
-            Waveform.Sine => (float)Math.Sin(2 * Math.PI * p),
-            Waveform.Square => p < 0.5 ? 1f : -1f,
-            Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
-            Waveform.Saw => (float)(2 * p - 1),
-            _ => NextNoise(),
-        };
+            phase += glide.HzAt(i) * invRate;
+            phase -= MathF.Floor(phase);
+            span[i] += TWave.At(phase, ref noise) * volume * shape.LevelAt(i * invRate);
+        }
+        noiseState = noise;
     }
 
-    private float NextNoise()
+    /// <summary>A pitch that moves linearly from one frequency to another over a duration, then holds.</summary>
+    private readonly struct Glide(float fromHz, float toHz, float duration, int sampleRate)
     {
-        noiseState ^= noiseState << 13;
-        noiseState ^= noiseState >> 17;
-        noiseState ^= noiseState << 5;
-        return noiseState / (float)uint.MaxValue * 2f - 1f;
+        private readonly float perSample = duration > 0f ? (toHz - fromHz) / (duration * sampleRate) : 0f;
+        private readonly int glideSamples = duration > 0f ? (int)(duration * sampleRate) : 0;
+
+        public float HzAt(int i) => duration > 0f ? fromHz + perSample * Math.Min(i, glideSamples) : toHz;
+    }
+
+    /// <summary>An envelope for a note held for a duration, with the level at its release worked out once.</summary>
+    private readonly struct EnvelopeShape
+    {
+        private readonly Envelope env;
+        private readonly float held, atRelease, invAttack, invDecay, invRelease;
+
+        public EnvelopeShape(Envelope env, float held)
+        {
+            this.env = env;
+            this.held = held;
+            invAttack = 1f / MathF.Max(env.Attack, 1e-6f);
+            invDecay = 1f / MathF.Max(env.Decay, 1e-6f);
+            invRelease = 1f / MathF.Max(env.Release, 1e-6f);
+            atRelease = env.LevelAt(held, held);
+        }
+
+        public float LevelAt(float t)
+        {
+            if (t > held)
+            {
+                float r = (t - held) * invRelease;
+                return r >= 1f ? 0f : atRelease * (1f - r);
+            }
+            if (t < env.Attack) return t * invAttack;
+            if (t < env.Attack + env.Decay) return 1f - (1f - env.Sustain) * (t - env.Attack) * invDecay;
+            return env.Sustain;
+        }
+    }
+
+    private interface IWave
+    {
+        static abstract float At(float phase, ref uint noise);
+    }
+
+    private struct SineWave : IWave
+    {
+        // A refined parabola through the sine's zeros and peaks (within 0.1 % of the sine), much cheaper than the sine.
+        public static float At(float phase, ref uint noise)
+        {
+            float x = phase < 0.5f ? phase : phase - 1f; // -0.5 to 0.5 of a cycle
+            float y = 8f * x - 16f * x * MathF.Abs(x);
+            return 0.225f * (y * MathF.Abs(y) - y) + y;
+        }
+    }
+
+    private struct SquareWave : IWave
+    {
+        public static float At(float phase, ref uint noise) => phase < 0.5f ? 1f : -1f;
+    }
+
+    private struct TriangleWave : IWave
+    {
+        public static float At(float phase, ref uint noise) => phase < 0.5f ? 4f * phase - 1f : 3f - 4f * phase;
+    }
+
+    private struct SawWave : IWave
+    {
+        public static float At(float phase, ref uint noise) => 2f * phase - 1f;
+    }
+
+    private struct NoiseWave : IWave
+    {
+        public static float At(float phase, ref uint noise)
+        {
+            noise ^= noise << 13;
+            noise ^= noise >> 17;
+            noise ^= noise << 5;
+            return noise / (float)uint.MaxValue * 2f - 1f;
+        }
     }
 }
