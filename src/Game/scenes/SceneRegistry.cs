@@ -14,6 +14,7 @@ public static class SceneRegistry
     {
         AppScenes.Register(scenes);
         HomeScenes.Register(scenes);
+        DressScenes.Register(scenes);
         MiniGameScenes.Register(scenes);
         ShowcaseScenes.Register(scenes);
     }

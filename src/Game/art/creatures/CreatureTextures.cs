@@ -43,8 +43,8 @@ public static class CreatureTextures
                     _ => SpotAt(u, v, spots),
                 };
                 // Marks sit on the back only (u near 0.25 is the top of each ring).
-                float back = Smooth(0.1f, 0.35f, MathF.Sin(u * MathF.PI * 2f));
-                shade *= 1f - 0.42f * mark * back;
+                float back = Smooth(-0.25f, 0.3f, MathF.Sin(u * MathF.PI * 2f));
+                shade *= 1f - 0.55f * mark * back;
                 tex.SetPixel(x, y, new Color(shade, shade, shade));
             }
         }

@@ -176,4 +176,21 @@ public static partial class ButtonIcons
             p.Box(C - 22 + i * 22, 30 + h / 2, 16, h, 3, i < level ? W : Palette.Hex(0xFFFFFF, 0.3f));
         }
     }
+
+    private static void Padlock(Painter p)
+    {
+        p.Arc(C, 62, 16, 8, 0f, 180f, W);
+        p.Line(C - 16, 62, C - 16, 54, 8, W);
+        p.Line(C + 16, 62, C + 16, 54, 8, W);
+        p.Box(C, 42, 50, 38, 6, W);
+        p.Circle(C, 45, 5, Palette.Orange);
+        p.Line(C, 45, C, 34, 4, Palette.Orange);
+    }
+
+    private static void Screen(Painter p)
+    {
+        p.Box(C, C + 4, 66, 46, 8, W);
+        p.Polygon([new(C - 9, C + 17), new(C - 9, C - 9), new(C + 14, C + 4)], Palette.Green);
+        p.Line(C - 14, 26, C + 14, 26, 6, W);
+    }
 }

@@ -54,6 +54,10 @@ public static partial class ButtonIcons
     public static Sprite Share => Icon("Share", Hex(0x2FA36B), ShareNodes);
     public static Sprite Save => Icon("Save", Palette.Blue, SaveArrow);
     public static Sprite Home => Icon("Home", Palette.Orange, House);
+    public static Sprite Unlock => Icon("Unlock", Palette.Orange, Padlock);
+    public static Sprite Video => Icon("Video", Palette.Green, Screen);
+    public static Sprite AddCoins => Icon("Add coins", Hex(0xF2B31B), p => { p.Line(C, 32, C, 80, 14, W); p.Line(32, C, 80, C, 14, W); });
+    public static Sprite Coin => Icon("Coin", Hex(0xF2B31B), p => { p.Arc(C, C, 30, 6, 0f, 360f, Hex(0xFFE27A)); p.Box(C, C, 12, 34, 5, Hex(0xFFE27A)); });
 
     /// <summary>A bright ring that circles a button the guide points at; clear inside.</summary>
     public static Sprite Ring
@@ -67,6 +71,22 @@ public static partial class ButtonIcons
                 p.Arc(C, C, C - 7f, 10f, 0f, 360f, Palette.Yellow);
                 sprite = Sprite.Create(p.ToTexture("Ring"), Size);
                 return made["Ring"] = sprite;
+            }
+        }
+    }
+
+    /// <summary>A plain white disc, tinted by the image that shows it.</summary>
+    public static Sprite Dot
+    {
+        get
+        {
+            lock (made)
+            {
+                if (made.TryGetValue("Dot", out var sprite)) return sprite;
+                var p = new Painter(Size, Size);
+                p.Circle(C, C, C - 2f, Palette.White);
+                sprite = Sprite.Create(p.ToTexture("Dot"), Size);
+                return made["Dot"] = sprite;
             }
         }
     }
