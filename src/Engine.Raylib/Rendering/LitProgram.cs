@@ -13,6 +13,8 @@ internal sealed class LitProgram
 {
     private readonly int lightDir, lightColor, ambient, cameraPos, fogColor, fogParams, shadeMode, time, uvTransform;
     private readonly int cookieParams, lightRight, lightUp, lightViewProj, shadowParams;
+    private readonly int waterFlags, waveAmplitude, waveFrequency, waveSteepness, waveSpeed, waveDirectionAB, waveDirectionCD, waterLightDir;
+    private IReadOnlySet<string> globalKeywords = new HashSet<string>();
 
     public LitProgram(Log log, string name, string vertex, string fragment, bool instanced)
     {
@@ -24,6 +26,9 @@ internal sealed class LitProgram
         fogColor = Loc("fogColor"); fogParams = Loc("fogParams"); shadeMode = Loc("shadeMode"); time = Loc("time");
         uvTransform = Loc("uvTransform"); cookieParams = Loc("cookieParams"); lightRight = Loc("lightRight"); lightUp = Loc("lightUp");
         lightViewProj = Loc("lightViewProj"); shadowParams = Loc("shadowParams");
+        waterFlags = Loc("waterFlags"); waveAmplitude = Loc("waveAmplitude"); waveFrequency = Loc("waveFrequency");
+        waveSteepness = Loc("waveSteepness"); waveSpeed = Loc("waveSpeed"); waveDirectionAB = Loc("waveDirectionAB");
+        waveDirectionCD = Loc("waveDirectionCD"); waterLightDir = Loc("waterLightDir");
     }
 
     public Shader Shader { get; }
@@ -42,6 +47,7 @@ internal sealed class LitProgram
     {
         var light = world.SunLight;
         var lighting = world.Lighting;
+        globalKeywords = world.GlobalKeywords;
         Vector3 dir = world.SunDirection;
         Vector3 color = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         Set(lightDir, dir);
@@ -70,11 +76,27 @@ internal sealed class LitProgram
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;
         Set(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        if (material.Shader.Kind == ShaderKind.Water) SetWater(WaterShading.From(material, globalKeywords));
+        else Set(waterFlags, Vector4.Zero);
+    }
+
+    /// <summary>The water's switches, waves and highlight light.</summary>
+    private void SetWater(in WaterShading w)
+    {
+        Set(waterFlags, new Vector4(w.EdgeBlend ? 1f : 0f, w.Displace ? 1f : 0f, 0f, 0f));
+        Set(waveAmplitude, w.Amplitude);
+        Set(waveFrequency, w.Frequency);
+        Set(waveSteepness, w.Steepness);
+        Set(waveSpeed, w.Speed);
+        Set(waveDirectionAB, w.DirectionAB);
+        Set(waveDirectionCD, w.DirectionCD);
+        Set(waterLightDir, new Vector3(w.LightDirection.X, w.LightDirection.Y, w.LightDirection.Z));
     }
 
     public void SetUnlit(Vector4 uv)
     {
         Set(shadeMode, 1);
+        Set(waterFlags, Vector4.Zero);
         Set(uvTransform, uv);
     }
 }

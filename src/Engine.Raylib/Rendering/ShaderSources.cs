@@ -16,17 +16,53 @@ internal static partial class ShaderSources
         out vec4 fragColor;
         """;
 
+    /// <summary>
+    /// Water (shadeMode 2) with displacement on (waterFlags.y) is lifted by four Gerstner waves in world space; the
+    /// normal follows the waves and keeps the side the surface faced.
+    /// </summary>
     public const string LitVertex = "#version 330\n" + VertexBody + """
 
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int shadeMode;
+        uniform float time;
+        uniform vec4 waterFlags;
+        uniform vec4 waveAmplitude;
+        uniform vec4 waveFrequency;
+        uniform vec4 waveSteepness;
+        uniform vec4 waveSpeed;
+        uniform vec4 waveDirectionAB;
+        uniform vec4 waveDirectionCD;
         void main()
         {
-            fragWorldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 local = vertexPosition;
+            if (shadeMode == 2 && waterFlags.y > 0.5)
+            {
+                vec2 dirs[4] = vec2[4](waveDirectionAB.xy, waveDirectionAB.zw, waveDirectionCD.xy, waveDirectionCD.zw);
+                vec3 offset = vec3(0.0);
+                vec3 n = vec3(0.0, 1.0, 0.0);
+                for (int i = 0; i < 4; i++)
+                {
+                    vec2 d = dirs[i];
+                    float a = waveAmplitude[i];
+                    float w = waveFrequency[i];
+                    float phase = w * dot(d, world.xz) + waveSpeed[i] * time;
+                    float c = cos(phase);
+                    float s = sin(phase);
+                    offset += vec3(waveSteepness[i] * a * d.x * c, a * s, waveSteepness[i] * a * d.y * c);
+                    n += vec3(-d.x * w * a * c, -waveSteepness[i] * w * a * s, -d.y * w * a * c);
+                }
+                world += offset;
+                local += inverse(mat3(matModel)) * offset;
+                normal = normalize(n) * (normal.y < 0.0 ? -1.0 : 1.0);
+            }
+            fragWorldPos = world;
+            fragNormal = normal;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(local, 1.0);
         }
         """;
 
@@ -47,7 +83,7 @@ internal static partial class ShaderSources
 
     /// <summary>
     /// Directional light plus ambient, a cookie along the light, shadows from a depth map, and fog by distance.
-    /// shadeMode: 0 lit, 1 unlit, 2 water (lit, with a moving sheen).
+    /// shadeMode: 0 lit, 1 unlit, 2 water (lit, with a moving sheen toward its own light, softened edge-on when edge blend is on).
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -72,6 +108,8 @@ internal static partial class ShaderSources
         uniform vec3 lightUp;
         uniform mat4 lightViewProj;
         uniform vec4 shadowParams;
+        uniform vec4 waterFlags;
+        uniform vec3 waterLightDir;
         out vec4 finalColor;
 
         float unpackDepth(vec4 c) { return dot(c, vec4(1.0, 1.0 / 255.0, 1.0 / 65025.0, 1.0 / 16581375.0)); }
@@ -116,9 +154,12 @@ internal static partial class ShaderSources
                 if (shadeMode == 2)
                 {
                     vec3 view = normalize(cameraPos - fragWorldPos);
-                    vec3 h = normalize(view - lightDir);
+                    vec3 sun = dot(waterLightDir, waterLightDir) > 1e-6 ? normalize(waterLightDir) : lightDir;
+                    vec3 h = normalize(view - sun);
                     float ripple = 0.5 + 0.5 * sin(fragWorldPos.x * 1.7 + time * 1.3) * sin(fragWorldPos.z * 1.3 - time);
                     rgb += lightColor * pow(max(dot(n, h), 0.0), 48.0) * (0.4 + 0.6 * ripple);
+                    // Edge blend: seen edge-on the surface thins out, so it meets the water behind it softly.
+                    if (waterFlags.x > 0.5) base.a *= mix(0.35, 1.0, smoothstep(0.02, 0.35, abs(dot(n, view))));
                 }
             }
             if (fogParams.x > 0.5)
