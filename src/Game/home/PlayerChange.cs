@@ -20,6 +20,9 @@ public sealed class PlayerChange : Behaviour
 
     public GameObject? Created { get; private set; }
 
+    /// <summary>Called with the creature once it is made and awake, before anything in the scene starts.</summary>
+    public Action<GameObject>? WhenCreated;
+
     protected override void Awake()
     {
         int skin = CreatureSkins.Stored;
@@ -45,6 +48,7 @@ public sealed class PlayerChange : Behaviour
             if (OutDoorSet.IsAlive()) OutDoorSet!.playerSet = controller;
         }
         Created = creature;
+        WhenCreated?.Invoke(creature);
     }
 
     protected override void Start()

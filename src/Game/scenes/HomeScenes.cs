@@ -25,6 +25,7 @@ public static partial class HomeScenes
         Art.Water.HomeWater.Build(world.Transform);
         BuildServices();
         var creature = BuildCreature(scene.Host);
+        BuildLiving(creature, camera);
         // The downloaded more-games page's button sits at the end of the top row.
         var page = MoreAppsPageBuilder.Build(PictureKit.TopLeft, new System.Numerics.Vector2(432f, -6f));
         CrossPromoWindowBuilder.Ensure();

@@ -4,6 +4,7 @@ using Quorvel.Engine.Hosting;
 using Quorvel.Engine.Rendering;
 using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
+using Quorvel.Game.Art.Creatures;
 using Quorvel.Game.Home;
 using Quorvel.Game.Scenes;
 
@@ -36,9 +37,9 @@ public sealed class HomeFixture : IDisposable
 
     public string StateName => Controller.playerAni!.GetCurrentAnimatorStateInfo(0).Name;
 
-    /// <summary>Runs until the entry greeting is over and the creature idles.</summary>
+    /// <summary>Runs until the entry greeting and the intro swim are over and the creature idles at its marker.</summary>
     public void PastEntry() => Assert.True(Host.RunUntil(() => !Controller.playerAni!.GetCurrentAnimatorStateInfo(0).IsTag("EnterGame")
-        && !Controller.playerAni.IsInTransition(0), 200));
+        && !Controller.playerAni.GetBool(HomeParams.Prologue) && !Controller.playerAni.IsInTransition(0), 400));
 
     /// <summary>The screen point of a touch collider of the creature.</summary>
     public Vector2 ScreenPointOf(string zone)

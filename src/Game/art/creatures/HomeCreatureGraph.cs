@@ -47,7 +47,9 @@ public static class HomeCreatureGraph
         g.DefaultState = enter;
         enter.AddTransition(idle).WithExitTime(0.95f).WithDuration(0.3f);
         idle.AddTransition(swim).When(HomeParams.Move).WithDuration(0.3f);
-        swim.AddTransition(idle).When(HomeParams.Move, ConditionMode.IfNot).WithDuration(0.4f);
+        // The intro swim carries the creature in: it swims, whatever its movement says.
+        idle.AddTransition(swim).When(HomeParams.Prologue).WithDuration(0.3f);
+        swim.AddTransition(idle).When(HomeParams.Move, ConditionMode.IfNot).When(HomeParams.Prologue, ConditionMode.IfNot).WithDuration(0.4f);
         fast.AddTransition(idle).When(HomeParams.Move, ConditionMode.IfNot).WithDuration(0.4f);
         swim.AddTransition(fast).When(HomeParams.MoveSpeed, ConditionMode.Greater, 0.5f).WithDuration(0.3f);
         fast.AddTransition(swim).When(HomeParams.MoveSpeed, ConditionMode.Less, 0.5f).WithDuration(0.3f);
