@@ -14,15 +14,35 @@ public static class CompanionBody
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
     /// <summary>The wing limbs, left then right, and the legs; "wingL0" is the upper arm, "wingL2" the wing finger.</summary>
-    public static readonly SpeciesProfile Profile = new("Skywing", "Sky", 2, 2, 2, 0.3f, 0.22f, 0.22f, 0.5f,
-        [new(0f, 0.006f, 0.006f), new(0.12f, 0.025f, 0.025f), new(0.24f, 0.075f, 0.085f), new(0.36f, 0.095f, 0.105f),
-         new(0.45f, 0.055f, 0.06f), new(0.55f, 0.04f, 0.045f), new(0.62f, 0.065f, 0.075f), new(0.7f, 0.045f, 0.06f),
-         new(0.85f, 0.022f, 0.032f), new(1f, 0.004f, 0.008f)],
-        [new("wingL", "spine1", V(-0.07f, 0.04f, 0f), [V(-0.24f, 0.02f, -0.03f), V(-0.3f, 0.01f, 0.03f), V(-0.58f, -0.03f, -0.22f)], 0.02f, 1f, true, true),
-         new("wingR", "spine1", V(0.07f, 0.04f, 0f), [V(0.24f, 0.02f, -0.03f), V(0.3f, 0.01f, 0.03f), V(0.58f, -0.03f, -0.22f)], 0.02f, 1f, true, false),
-         new("legL", "pelvis", V(-0.05f, -0.04f, 0f), [V(-0.02f, -0.05f, -0.09f), V(0f, -0.02f, -0.1f)], 0.017f, 1f, false, true),
-         new("legR", "pelvis", V(0.05f, -0.04f, 0f), [V(0.02f, -0.05f, -0.09f), V(0f, -0.02f, -0.1f)], 0.017f, 1f, false, false)],
-        new Color(0.86f, 0.6f, 0.38f), new Color(1f, 0.96f, 0.88f), new Color(0.75f, 0.35f, 0.2f), 1.8f);
+    public static readonly SpeciesProfile Profile = new()
+    {
+        Species = "Skywing",
+        Prefix = "Sky",
+        SpineBones = 2,
+        NeckBones = 2,
+        TailBones = 2,
+        SpineLength = 0.3f,
+        NeckLength = 0.22f,
+        TailLength = 0.22f,
+        HeadLength = 0.5f,
+        Girth =
+        [
+            new(0f, 0.006f, 0.006f), new(0.12f, 0.025f, 0.025f), new(0.24f, 0.075f, 0.085f), new(0.36f, 0.095f, 0.105f),
+            new(0.45f, 0.055f, 0.06f), new(0.55f, 0.04f, 0.045f), new(0.62f, 0.065f, 0.075f), new(0.7f, 0.045f, 0.06f),
+            new(0.85f, 0.022f, 0.032f), new(1f, 0.004f, 0.008f),
+        ],
+        Limbs =
+        [
+            new("wingL", "spine1", V(-0.07f, 0.04f, 0f), [V(-0.24f, 0.02f, -0.03f), V(-0.3f, 0.01f, 0.03f), V(-0.58f, -0.03f, -0.22f)], 0.02f, 1f, true, true),
+            new("wingR", "spine1", V(0.07f, 0.04f, 0f), [V(0.24f, 0.02f, -0.03f), V(0.3f, 0.01f, 0.03f), V(0.58f, -0.03f, -0.22f)], 0.02f, 1f, true, false),
+            new("legL", "pelvis", V(-0.05f, -0.04f, 0f), [V(-0.02f, -0.05f, -0.09f), V(0f, -0.02f, -0.1f)], 0.017f, 1f, false, true),
+            new("legR", "pelvis", V(0.05f, -0.04f, 0f), [V(0.02f, -0.05f, -0.09f), V(0f, -0.02f, -0.1f)], 0.017f, 1f, false, false),
+        ],
+        Back = new Color(0.86f, 0.6f, 0.38f),
+        Belly = new Color(1f, 0.96f, 0.88f),
+        Marks = new Color(0.75f, 0.35f, 0.2f),
+        VoicePitch = 1.8f,
+    };
 
     public static CreatureSkeleton Skeleton => CreatureSkeleton.For(Profile);
 
