@@ -25,7 +25,9 @@ public sealed class RaylibHost : Host
     private RaylibHost(HostOptions options, int width, int height, string title) : base(options with { LogToConsole = true })
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: on software GL it doubles the cost of every frame and cannot change once the window is
+        // open; the quality levels smooth edges with the FXAA image effect instead.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         RL.SetExitKey(KeyboardKey.Null);
         AddSystem(new InputSystem(base.Input, new RaylibInput(base.Input)));

@@ -11,7 +11,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private sealed class Entry
     {
         public RlMesh Mesh;
-        public int Version;
+        public int Version, SurfaceVersion;
         public int[]? Triangles;
     }
 
@@ -25,9 +25,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (e.Mesh.VertexCount == mesh.VertexCount && ReferenceEquals(e.Triangles, mesh.Triangles)) Update(e, mesh);
             else { RL.UnloadMesh(e.Mesh); e.Mesh = Upload(mesh); e.Triangles = mesh.Triangles; }
             e.Version = mesh.Version;
+            e.SurfaceVersion = mesh.SurfaceVersion;
             return e.Mesh;
         }
-        e = new Entry { Mesh = Upload(mesh), Version = mesh.Version, Triangles = mesh.Triangles };
+        e = new Entry { Mesh = Upload(mesh), Version = mesh.Version, SurfaceVersion = mesh.SurfaceVersion, Triangles = mesh.Triangles };
         entries[mesh] = e;
         return e.Mesh;
     }
@@ -41,18 +42,24 @@ internal sealed unsafe class GpuMeshes : IDisposable
         m.TexCoords = RL.New<float>((uint)(n * 2));
         if (mesh.Colors.Length == n) m.Colors = RL.New<byte>((uint)(n * 4));
         m.Indices = RL.New<ushort>((uint)mesh.Triangles.Length);
-        Fill(ref m, mesh);
+        FillShape(ref m, mesh);
+        FillSurface(ref m, mesh);
         var tris = mesh.Triangles;
         for (int i = 0; i < tris.Length; i++) m.Indices[i] = (ushort)tris[i];
         RL.UploadMesh(ref m, mesh.Dynamic);
         return m;
     }
 
-    private static void Fill(ref RlMesh m, Mesh mesh)
+    private static void FillShape(ref RlMesh m, Mesh mesh)
     {
         int n = mesh.VertexCount;
         MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Vertices.AsSpan()).CopyTo(new Span<float>(m.Vertices, n * 3));
         if (mesh.Normals.Length == n) MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Normals.AsSpan()).CopyTo(new Span<float>(m.Normals, n * 3));
+    }
+
+    private static void FillSurface(ref RlMesh m, Mesh mesh)
+    {
+        int n = mesh.VertexCount;
         if (mesh.Uv.Length == n) MemoryMarshal.Cast<System.Numerics.Vector2, float>(mesh.Uv.AsSpan()).CopyTo(new Span<float>(m.TexCoords, n * 2));
         if (m.Colors != null && mesh.Colors.Length == n)
         {
@@ -67,13 +74,16 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
     }
 
+    /// <summary>Sends the positions and normals, and the other streams only when they changed (skinning moves only the shape).</summary>
     private static void Update(Entry e, Mesh mesh)
     {
-        Fill(ref e.Mesh, mesh);
         int n = mesh.VertexCount;
+        FillShape(ref e.Mesh, mesh);
         RL.UpdateMeshBuffer(e.Mesh, 0, e.Mesh.Vertices, n * 12, 0);
-        RL.UpdateMeshBuffer(e.Mesh, 1, e.Mesh.TexCoords, n * 8, 0);
         RL.UpdateMeshBuffer(e.Mesh, 2, e.Mesh.Normals, n * 12, 0);
+        if (e.SurfaceVersion == mesh.SurfaceVersion) return;
+        FillSurface(ref e.Mesh, mesh);
+        RL.UpdateMeshBuffer(e.Mesh, 1, e.Mesh.TexCoords, n * 8, 0);
         if (e.Mesh.Colors != null) RL.UpdateMeshBuffer(e.Mesh, 3, e.Mesh.Colors, n * 4, 0);
     }
 

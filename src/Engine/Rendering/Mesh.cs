@@ -26,6 +26,9 @@ public sealed class Mesh
     /// <summary>Moves on every change, so the GPU copy is refreshed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Moves when anything but the positions and normals changes (texture coordinates, colours, triangles).</summary>
+    public int SurfaceVersion { get; private set; }
+
     /// <summary>A mesh rewritten often (skinning, particles): the backend keeps it in a dynamic buffer.</summary>
     public bool Dynamic { get; set; }
 
@@ -68,7 +71,14 @@ public sealed class Mesh
     public Matrix4x4[] BindPoses { get; set; } = Array.Empty<Matrix4x4>();
 
     /// <summary>Marks the data changed after writing into the arrays in place.</summary>
-    public void Changed() => Version++;
+    public void Changed()
+    {
+        Version++;
+        SurfaceVersion++;
+    }
+
+    /// <summary>Marks only the positions and normals changed after writing them in place (skinning, waves).</summary>
+    public void ShapeChanged() => Version++;
 
     public void RecalculateBounds()
     {

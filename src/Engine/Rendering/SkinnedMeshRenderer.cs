@@ -79,7 +79,7 @@ public sealed class SkinnedMeshRenderer : Renderer
             dst[v] = Vector3.Transform(src[v], m);
             dstN[v] = srcN.Length == n ? Vectors.SafeNormalize(Vector3.TransformNormal(srcN[v], m)) : Vector3.UnitY;
         }
-        baked.Changed();
+        baked.ShapeChanged();
         baked.RecalculateBounds();
         return baked;
     }

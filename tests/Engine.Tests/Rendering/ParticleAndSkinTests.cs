@@ -80,7 +80,13 @@ public class ParticleAndSkinTests
         Assert.Equal(new Vector3(0, 2, 0), still[2]);
 
         tip.LocalRotation = Rotations.Euler(0f, 0f, 90f); // the tip bone bends its part a quarter turn about z
+        var baked = skin.BakeMesh();
+        int surface = baked.SurfaceVersion;
         var bent = skin.BakeMesh().Vertices;
+        // Skinning moves only the shape, so the backend sends positions and normals but not the other streams.
+        Assert.Equal(surface, baked.SurfaceVersion);
+        baked.Uv = new Vector2[3];
+        Assert.NotEqual(surface, baked.SurfaceVersion);
         Assert.Equal(Vector3.Zero, bent[0]);
         Assert.Equal(-1f, bent[2].X, 4); // (0, 1) above the tip turns to (-1, 0) from it
         Assert.Equal(1f, bent[2].Y, 4);
