@@ -14,6 +14,8 @@ public static partial class Input
     public static bool GetKey(Key key) => S.GetKey(key);
     public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
+    /// <inheritdoc cref="InputState.UseKeyDown"/>
+    public static bool UseKeyDown(Key key) => S.UseKeyDown(key);
     public static bool GetMouseButton(int button) => S.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);

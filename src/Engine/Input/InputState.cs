@@ -38,6 +38,12 @@ public sealed class InputState
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => pressed.Contains(key);
     public bool GetKeyUp(Key key) => released.Contains(key);
+
+    /// <summary>
+    /// Takes this frame's press of a key for the caller: true when it was pressed, and later readers of this
+    /// frame no longer see the press. A page over a screen uses it so the back key closes the page only.
+    /// </summary>
+    public bool UseKeyDown(Key key) => pressed.Remove(key);
     public bool AnyKey => held.Count > 0 || mouseHeld[0] || mouseHeld[1] || mouseHeld[2];
     public bool AnyKeyDown => pressed.Count > 0 || mouseDown[0] || mouseDown[1] || mouseDown[2];
 

@@ -11,7 +11,7 @@ namespace Quorvel.Game.App;
 /// lives for the app run across scene loads; later copies destroy themselves. At creation, when the window was
 /// never shown or <see cref="hours"/> have passed since it was, it prepares the current entry of its downloaded
 /// list (cached in its own folder) and its picture; the home screen then asks it to open. Each show promotes the
-/// next entry the following time. The back key closes the open window.
+/// next entry the following time. The back key closes the open window and goes no further.
 /// </summary>
 [RunOrder(-50)]
 public sealed partial class CrossPromoController : Behaviour
@@ -95,7 +95,7 @@ public sealed partial class CrossPromoController : Behaviour
 
     protected override void Update()
     {
-        if (IsWindowOpen && Input.GetKeyDown(Key.Escape)) HidePromoWindow();
+        if (IsWindowOpen && Input.UseKeyDown(Key.Escape)) HidePromoWindow();
     }
 
     protected override void OnDestroy()

@@ -10,7 +10,7 @@ namespace Quorvel.Game.App;
 /// It starts with the rows configured in the scene and takes over the rows of a downloaded descriptor, cached in
 /// its own folder with one icon per entry; a newer "Version" replaces the cache, asked for at most once per app
 /// run and only when the day of the year has moved past the stored one. Its button shows only while the list has
-/// rows. The back key closes the open page.
+/// rows. The back key closes the open page and goes no further.
 /// </summary>
 [RunOrder(-50)]
 public sealed partial class MoreAppsHandler : Behaviour
@@ -89,7 +89,7 @@ public sealed partial class MoreAppsHandler : Behaviour
 
     protected override void Update()
     {
-        if (IsPageOpen && Input.GetKeyDown(Key.Escape)) HideMoreApp();
+        if (IsPageOpen && Input.UseKeyDown(Key.Escape)) HideMoreApp();
     }
 
     protected override void OnDestroy()

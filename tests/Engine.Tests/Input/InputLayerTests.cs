@@ -33,6 +33,36 @@ public class InputLayerTests
         Assert.Throws<ArgumentException>(() => InputApi.GetAxis("Sideways"));
     }
 
+    [RunOrder(-1)]
+    private sealed class Page : Behaviour
+    {
+        public int Used;
+        protected internal override void Update() { if (InputApi.UseKeyDown(Key.Escape)) Used++; }
+    }
+
+    private sealed class Screen : Behaviour
+    {
+        public int Seen;
+        protected internal override void Update() { if (InputApi.GetKeyDown(Key.Escape)) Seen++; }
+    }
+
+    [Fact]
+    public void A_key_press_taken_by_an_earlier_behaviour_is_not_seen_by_later_ones_that_frame()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("ui");
+        var screen = go.AddComponent<Screen>();
+        var page = go.AddComponent<Page>();
+        host.Step();
+        host.Input.TapKey(Key.Escape);
+        host.Step(2);
+        Assert.Equal((1, 0), (page.Used, screen.Seen));
+        page.Enabled = false;
+        host.Input.TapKey(Key.Escape);
+        host.Step();
+        Assert.Equal((1, 1), (page.Used, screen.Seen));
+    }
+
     [Fact]
     public void MouseAxesAndNamedButtonsFollowTheDevices()
     {
