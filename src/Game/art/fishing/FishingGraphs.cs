@@ -106,7 +106,7 @@ public static class FishingGraphs
     public static AnimatorController Intro(string penguinPath)
     {
         var clip = new AnimationClip("FishingIntro", loop: false)
-            .SetPosition(penguinPath, C((0f, -12f), (1.4f, -3f), (IntroSeconds, -3f)), null, null)
+            .SetPosition(penguinPath, C((0f, -14f), (1.4f, -6.3f), (IntroSeconds, -6.3f)), null, null)
             .AddEvent(IntroSeconds - 0.01f, IntroEndEvent);
         var g = new AnimatorController("Intro");
         g.DefaultState = g.AddState("Intro", clip);

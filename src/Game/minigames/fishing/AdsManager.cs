@@ -22,7 +22,9 @@ public sealed class AdsManager : Behaviour
 
     private MobileAdsManager? subscribedTo;
     private MobileAdsManager.EventHandler? onSubstituteClosed;
-    private int panelsBeforeSubstitute;
+    private IInterstitialAd? substitute;
+    private Action? onSubstituteOpened;
+    private bool substituteOpened;
 
     public static AdsManager? Instance
     {
@@ -47,6 +49,7 @@ public sealed class AdsManager : Behaviour
         GameObject.Name = nameof(AdsManager);
         DontDestroyOnLoad(GameObject);
         onSubstituteClosed = SubstituteClosed;
+        onSubstituteOpened = () => substituteOpened = true;
     }
 
     protected override void OnDestroy()
@@ -92,7 +95,9 @@ public sealed class AdsManager : Behaviour
         {
             subscribedTo = ads;
             ads.InterstitialClosed += onSubstituteClosed;
-            panelsBeforeSubstitute = PlatformServices.AdOverlay.PanelsShown;
+            substitute = ads.interstitial;
+            substituteOpened = false;
+            if (substitute is not null) substitute.Opened += onSubstituteOpened;
             ads.ShowInterstitial();
         }
         else Fail();
@@ -123,8 +128,9 @@ public sealed class AdsManager : Behaviour
     /// </summary>
     private void SubstituteClosed()
     {
+        bool opened = substituteOpened;
         Unsubscribe();
-        if (PlatformServices.AdOverlay.PanelsShown == panelsBeforeSubstitute)
+        if (!opened)
         {
             Debug.LogError("Video failed to show");
             Fail();
@@ -137,7 +143,10 @@ public sealed class AdsManager : Behaviour
     private void Unsubscribe()
     {
         if (subscribedTo is not null && onSubstituteClosed is not null) subscribedTo.InterstitialClosed -= onSubstituteClosed;
+        if (substitute is not null && onSubstituteOpened is not null) substitute.Opened -= onSubstituteOpened;
         subscribedTo = null;
+        substitute = null;
+        substituteOpened = false;
     }
 
     private static void Fail()

@@ -172,7 +172,7 @@ public sealed partial class DailyRewards : Behaviour
     private static void StoreNow(DateTime now) => Prefs.SetString(QuitTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
 }
 
-/// <summary>Shows the daily reward once the screen has opened, when one is due.</summary>
+/// <summary>Shows the daily reward once the screen has opened and no other pop-up is up, when one is due.</summary>
 public sealed class DailyRewardOnEntry : Behaviour
 {
     public const float DelaySeconds = 1.3f;
@@ -184,6 +184,7 @@ public sealed class DailyRewardOnEntry : Behaviour
     private IEnumerator ShowWhenDue()
     {
         yield return new WaitSeconds(DelaySeconds);
+        while (MenuManager.activeMenu.Length > 0) yield return null;
         if (rewards.IsAlive() && rewards!.TestDailyRewards()) rewards.ShowDailyReward();
     }
 }

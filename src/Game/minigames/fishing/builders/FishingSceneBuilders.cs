@@ -40,7 +40,7 @@ public static class FishingSceneBuilders
     {
         FishingUi.Camera();
         FishingUi.Sea();
-        FishingUi.PenguinOnIce(new Vector3(-3f, 1.2f, 0f));
+        FishingUi.PenguinOnIce(new Vector3(-6.3f, 1.2f, 0f));
         var (canvas, _, popUps) = FishingUi.Root();
         Title(canvas.Transform);
         var frame = UiFactory.Image(canvas.Transform, "ProgressFrame", FishingUi.Bottom, new Vector2(0f, 90f), new Vector2(620f, 56f), FishingUi.Ink);
@@ -68,7 +68,7 @@ public static class FishingSceneBuilders
 
     private static void Title(Transform parent)
     {
-        var title = FishingUi.Label(parent, "Title", "Penguin Fishing", FishingUi.Top, new Vector2(0f, -110f), 92, Palette.Hex(0xFFF2A8));
+        var title = FishingUi.Label(parent, "Title", "Penguin Fishing", FishingUi.Top, new Vector2(80f, -110f), 92, Palette.Hex(0xFFF2A8), 1100f);
         title.Style = FontStyle.Bold;
         for (int i = 0; i < 2; i++)
         {

@@ -10,7 +10,7 @@ namespace Brenquist.Builders;
 
 public static partial class HomeSceneBuilder
 {
-    public const float PanelSpacing = 6f;
+    public const float PanelSpacing = 7.2f;
 
     /// <summary>The catalogue: three card panels in the world, the twenty fish parked beside them, and its screen controls.</summary>
     private static void Catalogue(HomeScene home, Transform root)
@@ -61,7 +61,7 @@ public static partial class HomeSceneBuilder
         panel.Transform.LocalPosition = new Vector3((index - 1) * PanelSpacing, 0f, 0f);
         var frame = new GameObject("Frame");
         frame.Transform.SetParent(panel.Transform, false);
-        frame.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
+        frame.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         var look = frame.AddComponent<SpriteRenderer>();
         look.Sprite = PopUpArt.Panel(320, 340, 0xDFF4FF);
         look.SortingOrder = 30;

@@ -84,14 +84,14 @@ public static partial class HomeSceneBuilder
         var rewards = popUp.AddComponent<DailyRewards>();
         for (int day = 1; day <= DailyRewards.Days; day++)
         {
-            var badge = UiFactory.Element(parts.Body, "Day" + day, FishingUi.Centre, new Vector2((day - 3.5f) * 130f, 10f), new Vector2(120f, 150f));
+            var badge = UiFactory.Element(parts.Body, "Day" + day, FishingUi.Centre, new Vector2((day - 3.5f) * 130f, 40f), new Vector2(120f, 150f));
             var picture = UiFactory.Image(badge.Transform, "Image", FishingUi.Top, Vector2.Zero, new Vector2(100f, 100f), new Color(1f, 1f, 1f, 0.35f),
                 day == DailyRewards.Days ? FishingIcons.Gift : FishingIcons.CoinPicture);
             picture.RaycastTarget = false;
             UiFactory.Text(badge.Transform, "NumberText", FishingUi.Bottom, Vector2.Zero, new Vector2(120f, 46f), "", 36, TextAnchor.MiddleCenter, FishingUi.Ink);
         }
-        rewards.moneyText = FishingUi.Coins(parts.Body, "MoneyText", FishingUi.BottomLeft, new Vector2(170f, 70f));
-        FishingUi.IconButton(parts.Body, "CollectButton", FishingUi.BottomRight, new Vector2(-110f, 70f), FishingIcons.Ok, rewards.Collect, 120f);
+        rewards.moneyText = FishingUi.Coins(parts.Body, "MoneyText", FishingUi.BottomLeft, new Vector2(170f, 60f));
+        FishingUi.IconButton(parts.Body, "CollectButton", FishingUi.BottomRight, new Vector2(-90f, 40f), FishingIcons.Ok, rewards.Collect, 110f);
         popUp.AddComponent<Animator>().Controller = FishingGraphs.DailyRewardController;
         popUp.AddComponent<DailyRewardOnEntry>().rewards = rewards;
         popUp.SetActive(true);

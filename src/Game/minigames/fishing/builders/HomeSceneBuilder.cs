@@ -20,7 +20,7 @@ public static partial class HomeSceneBuilder
         var home = camera.GameObject.AddComponent<HomeScene>();
         FishingUi.Sea();
         var ice = FishingUi.PenguinOnIce(new Vector3(-4.2f, 1.2f, 0f));
-        Swimmers();
+        var swimmers = Swimmers();
         var (canvas, menus, popUps) = FishingUi.Root();
         home.menuManager = menus;
         var root = canvas.Transform;
@@ -39,19 +39,21 @@ public static partial class HomeSceneBuilder
         home.SoundOff.RaycastTarget = false;
 
         Catalogue(home, root);
-        home.HideWhenCatalougeIsVisible = [buttons.GameObject, ice];
+        home.HideWhenCatalougeIsVisible = [buttons.GameObject, ice, swimmers];
         PopUps(home, menus, popUps);
         FishingUi.Finish(canvas, popUps);
         FishingServices.Ensure();
     }
 
     /// <summary>A few fish from the catalogue swimming about in the sea, for company.</summary>
-    private static void Swimmers()
+    private static GameObject Swimmers()
     {
+        var school = new GameObject("Swimmers");
         (int Fish, Vector3 At, float Speed)[] swimmers = [(0, new(1.5f, -2.6f, 0f), 0.8f), (13, new(-1f, -3.6f, 0f), -0.6f), (2, new(4.5f, -3.1f, 0f), 0.5f)];
         foreach (var (fish, at, speed) in swimmers)
         {
             var go = new GameObject("Swimmer " + fish);
+            go.Transform.SetParent(school.Transform, false);
             go.Transform.Position = at;
             go.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
             var renderer = go.AddComponent<SpriteRenderer>();
@@ -59,5 +61,6 @@ public static partial class HomeSceneBuilder
             renderer.SortingOrder = 2;
             go.AddComponent<Swimmer>().Speed = speed;
         }
+        return school;
     }
 }
