@@ -134,17 +134,20 @@ public sealed partial class UiSystem
             if (n.Canvas.RenderMode == CanvasRenderMode.WorldSpace)
             {
                 if (!TryWorldCanvasPoint(n.Canvas, screen, out p)) continue;
-                if (!n.Rect.CanvasRect.Contains(p)) continue;
+                if (!Touchable(n.Rect.CanvasRect, p)) continue;
             }
             else
             {
                 p = screen;
-                if (!n.Rect.ScreenRect.Contains(p)) continue;
+                if (!Touchable(n.Rect.ScreenRect, p)) continue;
             }
             if (n.Clipped && !n.Clip.Contains(p)) continue;
             results.Add(new RaycastResult(n.Graphic.GameObject, n.Graphic, n.Canvas, i, screen));
         }
     }
+
+    /// <summary>An element shrunk to nothing (scaled to 0 on an axis) takes no hits, not even on the point it shrank to.</summary>
+    private static bool Touchable(UiRect rect, Vector2 p) => rect.Width > 0f && rect.Height > 0f && rect.Contains(p);
 
     /// <summary>Where the ray through a screen point meets a world-space canvas, in canvas units.</summary>
     public static bool TryWorldCanvasPoint(Canvas canvas, Vector2 screen, out Vector2 canvasPoint)

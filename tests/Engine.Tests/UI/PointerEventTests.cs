@@ -113,6 +113,26 @@ public class PointerEventTests
         _ = child;
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 0f)]
+    public void AnElementScaledToNothingTakesNoHitsEvenAtItsPivot(float scaleX, float scaleY)
+    {
+        using var host = new HeadlessHost();
+        var holder = UiFactory.Element(MakeCanvas().Transform, "Holder", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 300));
+        UiFactory.Button(holder.Transform, "Collect", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120), "");
+        holder.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
+        host.Step();
+        var results = new List<RaycastResult>();
+        EventSystem.RaycastAll(new Vector2(640, 360), results);
+        Assert.Empty(results);
+        holder.Transform.LocalScale = Vector3.One;
+        host.Step();
+        EventSystem.RaycastAll(new Vector2(640, 360), results);
+        Assert.Equal(["Collect"], results.Select(r => r.GameObject!.Name));
+    }
+
     [Fact]
     public void DragStartsOnlyPastTheThresholdAndCancelsTheClick()
     {

@@ -17,7 +17,7 @@ public static partial class HomeSceneBuilder
     {
         var catalogue = new GameObject("Catalogue");
         catalogue.Transform.Position = new Vector3(0f, 0.3f, 0f);
-        catalogue.Transform.LocalScale = Vector3.Zero;
+        catalogue.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         var animator = catalogue.AddComponent<Animator>();
         animator.Controller = FishingGraphs.CatalogueController;
         var holder = new GameObject("FishCatalogue");

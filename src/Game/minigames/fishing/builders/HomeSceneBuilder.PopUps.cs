@@ -80,7 +80,7 @@ public static partial class HomeSceneBuilder
         var shade = popUp.Transform.Find("Shade")!;
         shade.SetParent(holder, false);
         shade.SetAsFirstSibling();
-        holder.LocalScale = Vector3.Zero;
+        holder.LocalScale = new Vector3(0f, 0f, 1f);
         var rewards = popUp.AddComponent<DailyRewards>();
         for (int day = 1; day <= DailyRewards.Days; day++)
         {
