@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Quorvel.Engine.Animation;
 
 /// <summary>
@@ -60,6 +61,14 @@ public sealed class AnimationClip
         var t = Track(path);
         measuredLength = -1f;
         t.RotationX = x; t.RotationY = y; t.RotationZ = z;
+        return this;
+    }
+
+    /// <summary>Turns about the bone's own rest axes: the pose is <paramref name="rest"/> times the Euler curves' rotation.</summary>
+    public AnimationClip SetRotation(string path, Quaternion rest, AnimationCurve? x, AnimationCurve? y, AnimationCurve? z)
+    {
+        SetRotation(path, x, y, z);
+        Track(path).RestRotation = rest;
         return this;
     }
 

@@ -9,6 +9,8 @@ public enum PoseChannels { None = 0, Position = 1, Rotation = 2, Scale = 4 }
 /// <summary>
 /// The curves of one bone of a clip, found by its "/" path below the animated object ("" is the object itself).
 /// Rotation curves are Euler angles in degrees (about z, then x, then y); a missing component keeps the rest pose's.
+/// A track with a <see cref="RestRotation"/> keys turns about the bone's own rest axes instead: the pose is the rest
+/// rotation times the Euler rotation, and a missing component is 0.
 /// </summary>
 public sealed class BoneTrack
 {
@@ -25,6 +27,9 @@ public sealed class BoneTrack
     public AnimationCurve? ScaleX { get; internal set; }
     public AnimationCurve? ScaleY { get; internal set; }
     public AnimationCurve? ScaleZ { get; internal set; }
+
+    /// <summary>The rotation the Euler curves turn on top of, or null when they give the whole local rotation.</summary>
+    public Quaternion? RestRotation { get; internal set; }
 
     public PoseChannels Channels =>
         (PositionX ?? PositionY ?? PositionZ) is not null ? PoseChannels.Position | RotationAndScale : RotationAndScale;
@@ -49,6 +54,13 @@ public sealed class BoneTrack
 
     internal Vector3 SampleEuler(float t, Vector3 restEuler) => new(
         RotationX?.Evaluate(t) ?? restEuler.X, RotationY?.Evaluate(t) ?? restEuler.Y, RotationZ?.Evaluate(t) ?? restEuler.Z);
+
+    internal Quaternion SampleRotation(float t, Vector3 restEuler)
+    {
+        if (RestRotation is not { } rest) return Maths.Rotations.Euler(SampleEuler(t, restEuler));
+        var turn = Maths.Rotations.Euler(RotationX?.Evaluate(t) ?? 0f, RotationY?.Evaluate(t) ?? 0f, RotationZ?.Evaluate(t) ?? 0f);
+        return Quaternion.Normalize(rest * turn);
+    }
 
     internal Vector3 SampleScale(float t, Vector3 rest) => new(
         ScaleX?.Evaluate(t) ?? rest.X, ScaleY?.Evaluate(t) ?? rest.Y, ScaleZ?.Evaluate(t) ?? rest.Z);

@@ -85,7 +85,7 @@ internal sealed class PoseBinding
             var track = tracks[i];
             var channels = track.Channels;
             if ((channels & PoseChannels.Position) != 0) into.Positions[b] = track.SamplePosition(time, rest.Positions[b]);
-            if ((channels & PoseChannels.Rotation) != 0) into.Rotations[b] = Maths.Rotations.Euler(track.SampleEuler(time, restEuler[b]));
+            if ((channels & PoseChannels.Rotation) != 0) into.Rotations[b] = track.SampleRotation(time, restEuler[b]);
             if ((channels & PoseChannels.Scale) != 0) into.Scales[b] = track.SampleScale(time, rest.Scales[b]);
         }
     }

@@ -2,9 +2,17 @@ using Quorvel.Engine.Core;
 
 namespace Quorvel.Engine.Audio;
 
-/// <summary>The ear of the scene: master volume and pause of all sound, for the current host.</summary>
+/// <summary>The ear of the scene: spatial sources are heard from its place and side; master volume and pause of all sound, for the current host.</summary>
 public sealed class AudioListener : Behaviour
 {
+    protected internal override void OnEnable() => AudioMixer.For(Host.Current).Listener = this;
+
+    protected internal override void OnDisable()
+    {
+        var mixer = Host.Current.Get<AudioMixer>();
+        if (mixer is not null && mixer.Listener == this) mixer.Listener = null;
+    }
+
     /// <summary>Master volume 0..1 applied to every voice.</summary>
     public static float Volume
     {

@@ -94,16 +94,39 @@ public sealed class AudioMixer : IEngineSystem
         Output.Write(span);
     }
 
+    /// <summary>The ear that spatial sources are heard from (the enabled listener), or none.</summary>
+    public AudioListener? Listener { get; internal set; }
+
+    /// <summary>
+    /// The left and right share of a source at a place as the listener hears it: 1 and 1 for a source that is not
+    /// spatial or with no listener; otherwise faded by distance and panned by side with equal power.
+    /// </summary>
+    public (float Left, float Right) SpatialGains(AudioSource s)
+    {
+        float blend = s.SpatialBlend;
+        if (blend <= 0f || Listener is not { Destroyed: false } ear) return (1f, 1f);
+        var offset = s.Transform.Position - ear.Transform.Position;
+        float distance = offset.Length();
+        float fade = distance <= s.MinDistance ? 1f : s.MinDistance / distance;
+        float half = s.MinDistance + (s.MaxDistance - s.MinDistance) * 0.5f;
+        if (distance > half) fade *= MathF.Max(0f, (s.MaxDistance - distance) / MathF.Max(1e-3f, s.MaxDistance - half));
+        float pan = distance > 1e-4f ? Math.Clamp(System.Numerics.Vector3.Dot(offset / distance, ear.Transform.Right), -1f, 1f) : 0f;
+        float angle = (pan + 1f) * MathF.PI / 4f;
+        float left = MathF.Cos(angle) * MathF.Sqrt(2f) * fade, right = MathF.Sin(angle) * MathF.Sqrt(2f) * fade;
+        return (1f - blend + blend * left, 1f - blend + blend * right);
+    }
+
     private void MixSource(AudioSource s, Span<float> span, float seconds)
     {
         if (s.Destroyed) return;
         int rate = Output.SampleRate;
         float gain = s.Mute ? 0f : s.Volume * masterVolume;
+        var (toLeft, toRight) = SpatialGains(s);
         if (s.Playing && !s.PausedFlag && s.Clip is { } clip)
         {
             if (clip.IsReleased) s.Stop();
             else if (s.DelaySeconds > 0f) s.DelaySeconds = MathF.Max(0f, s.DelaySeconds - seconds);
-            else if (!VoiceMixer.Mix(clip, ref s.Position, s.Pitch, s.Loop, gain, span, rate))
+            else if (!VoiceMixer.Mix(clip, ref s.Position, s.Pitch, s.Loop, gain * toLeft, gain * toRight, span, rate))
             {
                 s.Playing = false;
                 s.Position = 0;
@@ -114,7 +137,7 @@ public sealed class AudioMixer : IEngineSystem
         for (int i = shots.Count - 1; i >= 0; i--)
         {
             var v = shots[i];
-            bool going = !v.Clip.IsReleased && VoiceMixer.Mix(v.Clip, ref v.Position, s.Pitch, false, gain * v.VolumeScale, span, rate);
+            bool going = !v.Clip.IsReleased && VoiceMixer.Mix(v.Clip, ref v.Position, v.Pitch, false, gain * v.VolumeScale * toLeft, gain * v.VolumeScale * toRight, span, rate);
             if (going) shots[i] = v; else shots.RemoveAt(i);
         }
     }

@@ -33,6 +33,29 @@ public sealed partial class AudioSource : Behaviour
     public bool Loop { get; set; }
     public bool Mute { get; set; }
 
+    /// <summary>0 plays the same anywhere; 1 fades with the distance from the listener and pans to its side.</summary>
+    public float SpatialBlend
+    {
+        get => spatialBlend;
+        set => spatialBlend = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    /// <summary>Full volume within this distance; beyond it the volume falls as MinDistance / distance.</summary>
+    public float MinDistance
+    {
+        get => minDistance;
+        set => minDistance = float.IsFinite(value) ? MathF.Max(0.01f, value) : 1f;
+    }
+
+    /// <summary>Silent at and beyond this distance (the fall-off fades out linearly over its last half).</summary>
+    public float MaxDistance
+    {
+        get => maxDistance;
+        set => maxDistance = float.IsFinite(value) ? MathF.Max(minDistance, value) : 500f;
+    }
+
+    private float spatialBlend, minDistance = 1f, maxDistance = 500f;
+
     /// <summary>Play the clip when enabled (default true, as scene sources expect).</summary>
     public bool PlayOnAwake { get; set; } = true;
 
@@ -102,7 +125,7 @@ public sealed partial class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null || clip.IsReleased || Destroyed) return;
-        OneShots.Add(new OneShotVoice(clip, Math.Max(0f, volumeScale)));
+        OneShots.Add(new OneShotVoice(clip, Math.Max(0f, volumeScale), pitch));
         Mixer.Attach(this);
         Mixer.Record(clip, this, volume * volumeScale, oneShot: true);
     }
@@ -128,13 +151,17 @@ public sealed partial class AudioSource : Behaviour
         Loop = s.Loop;
         Mute = s.Mute;
         PlayOnAwake = s.PlayOnAwake;
+        spatialBlend = s.spatialBlend;
+        minDistance = s.minDistance;
+        maxDistance = s.maxDistance;
     }
 }
 
-/// <summary>A clip played once on a source, with its own position.</summary>
-internal struct OneShotVoice(AudioClip clip, float volumeScale)
+/// <summary>A clip played once on a source, with its own position and the pitch the source had when it started.</summary>
+internal struct OneShotVoice(AudioClip clip, float volumeScale, float pitch)
 {
     public readonly AudioClip Clip = clip;
     public readonly float VolumeScale = volumeScale;
+    public readonly float Pitch = pitch;
     public double Position;
 }

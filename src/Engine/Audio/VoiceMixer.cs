@@ -7,12 +7,16 @@ internal static class VoiceMixer
     /// Mixes frames of a clip from a position (samples per channel, fractional) at a pitch. Returns false when a
     /// clip that does not loop ran out (the position is then past its end or before its start).
     /// </summary>
-    public static bool Mix(AudioClip clip, ref double position, float pitch, bool loop, float gain, Span<float> stereo, int outRate)
+    public static bool Mix(AudioClip clip, ref double position, float pitch, bool loop, float gain, Span<float> stereo, int outRate) =>
+        Mix(clip, ref position, pitch, loop, gain, gain, stereo, outRate);
+
+    /// <summary>As above with a gain of its own for each side.</summary>
+    public static bool Mix(AudioClip clip, ref double position, float pitch, bool loop, float gainLeft, float gainRight, Span<float> stereo, int outRate)
     {
         int frames = stereo.Length / 2;
         int length = clip.Samples;
         double step = (double)clip.Frequency * pitch / outRate;
-        if (gain == 0f || frames == 0) return Skip(ref position, step * frames, length, loop);
+        if ((gainLeft == 0f && gainRight == 0f) || frames == 0) return Skip(ref position, step * frames, length, loop);
 
         var data = clip.Data;
         int channels = clip.Channels;
@@ -34,8 +38,8 @@ internal static class VoiceMixer
                 left = data[a] + (data[b] - data[a]) * frac;
                 right = data[a + 1] + (data[b + 1] - data[a + 1]) * frac;
             }
-            stereo[2 * f] += left * gain;
-            stereo[2 * f + 1] += right * gain;
+            stereo[2 * f] += left * gainLeft;
+            stereo[2 * f + 1] += right * gainRight;
 
             pos += step;
             if (!Wrap(ref pos, length, loop)) { position = pos; return false; }

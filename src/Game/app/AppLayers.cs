@@ -9,6 +9,8 @@ public static class AppLayers
     public const int Land = 9;
     public const int Fish = 10;
     public const int Octopus = 11;
+    /// <summary>The walk scene's trees (the creature manager's tree layer; its default slot is taken by "Land").</summary>
+    public const int Tree = 12;
 
     public static void DefineAll()
     {
@@ -16,5 +18,6 @@ public static class AppLayers
         Layers.Define(Land, "Land");
         Layers.Define(Fish, "Fish");
         Layers.Define(Octopus, "Octopus");
+        Layers.Define(Tree, "Tree");
     }
 }

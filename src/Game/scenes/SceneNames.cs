@@ -14,6 +14,8 @@ public static class SceneNames
     public const string Dress = "DressScene";
     public const string Games = "Games";
     public const string Gallery = "Gallery";
+    /// <summary>The showcase of every walk-scene species side by side.</summary>
+    public const string RigViewer = "RigViewer";
 
     // The mini-games' entry scenes, as the menu's buttons name them.
     public const string FishingIntro = "FishingIntro";

@@ -17,5 +17,6 @@ public static class SceneRegistry
         DressScenes.Register(scenes);
         MiniGameScenes.Register(scenes);
         ShowcaseScenes.Register(scenes);
+        WalkScenes.Register(scenes);
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Quorvel.Engine.Animation;
+using Quorvel.Game.Creature.Rigs;
+
+namespace Quorvel.Game.Art.Creatures;
+
+/// <summary>The motion families every state's clip is made from.</summary>
+public enum MotionFamily { Rest, Call, Walk, Run, Eat, Lie, Attack, Rear, Die, Revive, Swim, Flap, Glide, Jump, Hide }
+
+/// <summary>
+/// The clips of a species, one per state of its row, made from about ten motion families: gaits whose feet come
+/// down on the frames the rig cues its "Step" sounds on (frame n of 16 at n/15 of the cycle) and whose strides
+/// cover the distance the rig's push carries the body in a cycle; idles, calls, eating, lying, attacks, rearing,
+/// dying, swimming, flapping and gliding. No clip moves the body forward. Made once per species, on first use.
+/// </summary>
+public static partial class SpeciesClips
+{
+    private static readonly Dictionary<string, IReadOnlyDictionary<string, AnimationClip>> cache = new();
+
+    public static IReadOnlyDictionary<string, AnimationClip> For(SpeciesSkeleton skeleton)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(skeleton.Row.Prefix, out var made)) return made;
+            var clips = new Dictionary<string, AnimationClip>();
+            foreach (var state in skeleton.Row.States) clips[state] = Make(skeleton, state);
+            return cache[skeleton.Row.Prefix] = clips;
+        }
+    }
+
+    /// <summary>Which family a state's clip comes from.</summary>
+    public static MotionFamily FamilyOf(SpeciesRow row, string state)
+    {
+        bool swimmer = row.Mobility == Mobility.Swims && row.Plan != BodyPlan.Sprawler;
+        if (state.StartsWith("Die", StringComparison.Ordinal) || state == StateNames.Fall)
+            return state.EndsWith('-') ? MotionFamily.Revive : MotionFamily.Die;
+        if (state.StartsWith("Swim", StringComparison.Ordinal) || state == StateNames.OnGround) return MotionFamily.Swim;
+        if (state is StateNames.Flight or StateNames.FlightGrowl or StateNames.Takeoff or StateNames.FlyAtk or StateNames.Statio or StateNames.StatioGrowl or StateNames.Landing)
+            return MotionFamily.Flap;
+        if (state is StateNames.Glide or StateNames.GlideGrowl) return MotionFamily.Glide;
+        if (state.Contains("Jump", StringComparison.Ordinal)) return state == StateNames.JumpAtk ? MotionFamily.Attack : MotionFamily.Jump;
+        if (state.StartsWith("ToHide", StringComparison.Ordinal)) return MotionFamily.Hide;
+        if (state.StartsWith("Run", StringComparison.Ordinal) || state.StartsWith("WalkAtk", StringComparison.Ordinal) || state.StartsWith("StepAtk", StringComparison.Ordinal)
+            || state == StateNames.FlightToRun) return MotionFamily.Run;
+        if (state.StartsWith("Walk", StringComparison.Ordinal) || state.StartsWith("Step", StringComparison.Ordinal) || state.StartsWith("Strafe", StringComparison.Ordinal)
+            || state.StartsWith("ToEat", StringComparison.Ordinal) || state.StartsWith("ToIdle", StringComparison.Ordinal) || state is StateNames.ToSit1 or StateNames.ToSleep2)
+            return swimmer ? MotionFamily.Swim : MotionFamily.Walk;
+        if (state.StartsWith("Eat", StringComparison.Ordinal)) return MotionFamily.Eat;
+        if (state.Contains("Sleep", StringComparison.Ordinal) || state.Contains("Sit", StringComparison.Ordinal)) return MotionFamily.Lie;
+        if (state.Contains("Rise", StringComparison.Ordinal)) return MotionFamily.Rear;
+        if (state.Contains("Atk", StringComparison.Ordinal)) return MotionFamily.Attack;
+        if (state is StateNames.IdleA or StateNames.Idle1A or StateNames.Idle2A) return swimmer ? MotionFamily.Swim : MotionFamily.Rest;
+        if (swimmer && state == StateNames.IdleC) return MotionFamily.Swim;
+        return MotionFamily.Call;
+    }
+
+    /// <summary>Whether the state's clip repeats (gaits, idles, swimming, flight, lying); one-shots play once.</summary>
+    public static bool Loops(MotionFamily family, string state) => family switch
+    {
+        MotionFamily.Die or MotionFamily.Revive or MotionFamily.Jump or MotionFamily.Hide => state == StateNames.JumpIdle,
+        MotionFamily.Attack => state.StartsWith("Run", StringComparison.Ordinal) || state.StartsWith("Walk", StringComparison.Ordinal),
+        MotionFamily.Lie => state is StateNames.Sleep or StateNames.SitIdle,
+        MotionFamily.Rear => state is StateNames.RiseIdle,
+        _ => !state.StartsWith("To", StringComparison.Ordinal),
+    };
+
+    private static AnimationClip Make(SpeciesSkeleton s, string state)
+    {
+        var family = FamilyOf(s.Row, state);
+        bool loop = Loops(family, state);
+        var m = family switch
+        {
+            MotionFamily.Walk => Gait(s, state, walk: true),
+            MotionFamily.Run => Gait(s, state, walk: false),
+            MotionFamily.Swim => Swim(s, state),
+            MotionFamily.Flap or MotionFamily.Glide => Flight(s, state, family == MotionFamily.Glide),
+            _ => Pose(s, state, family),
+        };
+        m.Clip.Loop = loop;
+        return m.Clip;
+    }
+
+    /// <summary>The turn of each bone along a chain, for a wave travelling along it.</summary>
+    private static void ChainWave(SpeciesClipMaker m, IReadOnlyList<int> chain, Func<float, int, Vector3> at)
+    {
+        for (int i = 0; i < chain.Count; i++)
+        {
+            int k = i;
+            m.Turn(chain[i], u => at(u, k));
+        }
+    }
+}

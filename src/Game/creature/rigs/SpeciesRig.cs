@@ -1,0 +1,101 @@
+using System.Numerics;
+using Quorvel.Engine.Animation;
+using Quorvel.Engine.Audio;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Maths;
+using Quorvel.Engine.Physics;
+using Quorvel.Game.Art.Audio;
+using Quorvel.Game.Art.Creatures;
+
+namespace Quorvel.Game.Creature.Rigs;
+
+/// <summary>
+/// The frame every species rig shares: at start it binds the species' bones by their paths and fetches the
+/// components it drives; each physics step it sleeps while inactive, clears the per-step flags, reads the
+/// animator's current and next state, applies its plan's medium (buoyancy, drag, the pull to the ground) and runs
+/// its state chain; after animation it writes the species limits, bends neck, spine and tail toward the look
+/// targets, lets the legs and the ground probe do their work and hands the creature to the behaviour core or the
+/// player's input; while touching another body it hands the contact on with a pain sound. The species is the
+/// class's name (a thin class per species), looked up once in <see cref="SpeciesTable"/>.
+/// </summary>
+public abstract partial class SpeciesRig : Behaviour
+{
+    public AudioClip? Waterflush, Hit_jaw, Hit_head, Hit_tail;
+    /// <summary>The species' voice clips, "Prefix1" first.</summary>
+    public AudioClip[] Voices = [];
+
+    public float crouch, spineX, spineY, tailX;
+    public bool reset;
+    public float MAXYAW, MAXPITCH, MAXCROUCH, MAXANG, ANGT;
+    public Vector3 dir;
+    public shared? shared;
+    public AudioSource[] source = [];
+    public Animator? anm;
+    public Rigidbody? body;
+
+    /// <summary>The bound bones, by field name ("Neck0", "Left_Hips"), in the order of <see cref="RigBonePaths"/>.</summary>
+    public readonly Dictionary<string, Transform> Bones = new();
+
+    protected SpeciesRow Row { get; private set; } = null!;
+    private IReadOnlyDictionary<string, SoundKey> keys = null!;
+    private readonly Dictionary<string, AudioClip?> clips = new();
+    protected AnimatorStateInfo Current, Next;
+    protected float Scale => Transform.LocalScale.X;
+
+    protected override void Awake()
+    {
+        Row = SpeciesTable.Get(GetType().Name);
+        keys = SpeciesSounds.For(Row);
+        MAXYAW = Row.MaxYaw;
+        MAXPITCH = Row.MaxPitch;
+        MAXCROUCH = Row.MaxCrouch;
+        MAXANG = Row.MaxAng;
+        ANGT = Row.AngT;
+    }
+
+    protected override void Start()
+    {
+        foreach (var bone in RigBonePaths.For(Row))
+        {
+            var found = Transform.Find(bone.Path);
+            if (found is not null) Bones[bone.Field] = found;
+            else Debug.LogWarning($"{Row.Rig}: no bone at {bone.Path}");
+        }
+        source = GetComponents<AudioSource>();
+        shared = GetComponent<shared>();
+        body = GetComponent<Rigidbody>();
+        anm = GetComponent<Animator>();
+        Waterflush = BodySounds.Get(BodySounds.Waterflush);
+        Hit_jaw = BodySounds.Get(BodySounds.Hit_jaw);
+        Hit_head = BodySounds.Get(BodySounds.Hit_head);
+        Hit_tail = BodySounds.Get(BodySounds.Hit_tail);
+        Voices = SpeciesVoices.For(Row);
+        foreach (var key in keys.Values)
+            foreach (var name in key.Clips)
+                if (name.Length > 0 && !clips.ContainsKey(name)) clips[name] = ClipNamed(name);
+        Bound();
+    }
+
+    /// <summary>A plan's own setup after binding (the amphibian marks itself so).</summary>
+    protected virtual void Bound() { }
+
+    private AudioClip? ClipNamed(string name)
+    {
+        for (int i = 0; i < Voices.Length; i++) if (Voices[i].Name == name) return Voices[i];
+        return BodySounds.Get(name);
+    }
+
+    /// <summary>A bound bone by its field name, or null.</summary>
+    public Transform? Bone(string field) => Bones.TryGetValue(field, out var t) ? t : null;
+
+    protected bool Is(in AnimatorStateInfo state, string name) => state.IsValid && state.ShortNameHash == StateHash(name);
+
+    private readonly Dictionary<string, int> hashes = new();
+
+    /// <summary>The hash of a state's full name ("Igua|Walk"), made once per name.</summary>
+    protected int StateHash(string name)
+    {
+        if (!hashes.TryGetValue(name, out int h)) hashes[name] = h = Animator.StringToHash(Row.Prefix + "|" + name);
+        return h;
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Rendering;
+
+namespace Quorvel.Game.Scenes.Walk;
+
+public static partial class WalkWorld
+{
+    public const float SeaLevel = 0f;
+
+    /// <summary>The sea's surface at y = 0 on layer "Water", over the whole world and a margin beyond it.</summary>
+    public static void BuildWater(Transform parent)
+    {
+        var water = new GameObject("Water") { Layer = Layers.Water };
+        water.Transform.SetParent(parent, false);
+        water.Transform.Position = new Vector3(0f, SeaLevel, 0f);
+        var material = new Material(Shader.Water) { Name = "Sea", Color = new Color(0.18f, 0.48f, 0.68f, 0.78f) };
+        MeshRenderer.Add(water, MeshShapes.Plane(Size * 1.6f, Size * 1.6f, 8), material).CastShadows = false;
+    }
+}

@@ -1,0 +1,93 @@
+using Quorvel.Engine.Animation;
+using Quorvel.Engine.Core;
+using Quorvel.Game.Art.Audio;
+using Quorvel.Game.Art.Creatures;
+using Quorvel.Game.Creature;
+using Quorvel.Game.Creature.Rigs;
+
+namespace Quorvel.Game.Tests.Walk;
+
+public sealed class SpeciesDataTests
+{
+    public static TheoryData<string, int> BoneCounts => new()
+    {
+        { "ammo", 22 }, { "anky", 23 }, { "arche", 5 }, { "arge", 39 }, { "bary", 20 }, { "brach", 39 }, { "carn", 20 }, { "comp", 30 },
+        { "dilo", 33 }, { "dime", 25 }, { "dimo", 24 }, { "galli", 33 }, { "gorv", 30 }, { "igua", 26 }, { "kent", 23 }, { "oura", 26 },
+        { "ovi", 33 }, { "pachy", 20 }, { "para", 26 }, { "proto", 26 }, { "ptera", 21 }, { "quet", 21 }, { "rap", 33 }, { "rex", 20 },
+        { "spino", 20 }, { "steg", 23 }, { "styra", 26 }, { "tric", 26 }, { "troo", 33 }, { "vorl", 18 }, { "yarv", 19 },
+    };
+
+    /// <summary>
+    /// Each species: its rig binds as many bones as its table says and every path resolves in its model; the root
+    /// stands above the origin; every state exists in its graph with a clip; the graph's parameter order gives the
+    /// row's capabilities; the keys the frame cues are in its key table; its voices are its own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BoneCounts))]
+    public void EverySpeciesIsCompleteAndConsistent(string rig, int bones)
+    {
+        using var stage = new CreatureFixture();
+        var row = SpeciesTable.Get(rig);
+        Assert.Equal(rig, SpeciesRigTypes.Of(row).Name);
+        var paths = RigBonePaths.For(row);
+        Assert.Equal(bones, paths.Length);
+        var creature = stage.Spawn(rig, new System.Numerics.Vector3(0f, 50f, 0f));
+        foreach (var path in paths) Assert.True(creature.Transform.Find(path.Path) is not null, $"{rig}: {path.Field} at {path.Path}");
+        Assert.Equal(paths.Length, creature.GetComponent<SpeciesRig>()!.Bones.Count);
+        Assert.True(creature.withersSize > 0f, "the root bone stands above the origin");
+        Assert.Equal(row.Prefix, creature.specie);
+        Assert.Equal(row.Diet == Diet.Carnivorous ? CreatureTags.Carnivorous : CreatureTags.Herbivorous, creature.regime);
+        Assert.Equal(3, creature.rend.Length);
+
+        var graph = SpeciesGraph.For(SpeciesSkeleton.For(row));
+        foreach (var state in row.States)
+        {
+            var found = graph.FindState(row.Prefix + "|" + state);
+            Assert.True(found is not null, $"{rig}: state {state}");
+            Assert.True(found!.Clip is { Length: > 0f }, $"{rig}: a clip for {state}");
+        }
+        Assert.Equal(row.CanAttack, creature.CanAttack);
+        Assert.Equal(row.Mobility == Mobility.Flies, creature.CanFly);
+        Assert.Equal(row.Mobility == Mobility.Swims, creature.CanSwim);
+        Assert.Equal(row.Mobility == Mobility.Jumps, creature.CanJump);
+
+        var keys = SpeciesSounds.For(row);
+        Assert.True(keys.ContainsKey(SoundKeys.Die), $"{rig}: the death sound");
+        if (row.Solver != LegSolver.None) Assert.True(keys.ContainsKey(SoundKeys.Step), $"{rig}: footfalls");
+        var voices = SpeciesVoices.For(row);
+        Assert.Equal(row.Voices, voices.Length);
+        foreach (var key in keys.Values)
+            foreach (var clip in key.Clips)
+                Assert.True(clip.Length == 0 || Array.Exists(voices, v => v.Name == clip) || BodySounds.Get(clip) is not null, $"{rig}: {key.Key} plays {clip}");
+    }
+
+    [Fact]
+    public void ThereAreThirtyOneSpeciesWithAHundredAndTwentyVoicesAndTwentyBodySounds()
+    {
+        Assert.Equal(31, SpeciesTable.All.Count);
+        Assert.Equal(SpeciesTable.All.Count, SpeciesTable.All.Select(r => r.Prefix).Distinct().Count());
+        Assert.Equal(120, SpeciesTable.All.Sum(r => r.Voices));
+        Assert.Equal(20, BodySounds.All.Length);
+        Assert.All(BodySounds.All, name => Assert.NotNull(BodySounds.Get(name)));
+    }
+
+    /// <summary>The walk's stride covers what the push carries the body in the stance, so the planted feet do not slide.</summary>
+    [Theory]
+    [InlineData("tric")]
+    [InlineData("arge")]
+    [InlineData("troo")]
+    [InlineData("rex")]
+    [InlineData("gorv")]
+    public void StridesMatchThePushSpeed(string rig)
+    {
+        var s = SpeciesSkeleton.For(SpeciesTable.Get(rig));
+        foreach (bool walk in new[] { true, false })
+        {
+            float cycle = SpeciesClips.StrideCycle(s, walk);
+            float speed = (walk ? s.Row.WalkPush : s.Row.RunPush) / 4f;
+            float amplitude = (walk ? 22f : 32f) * MathF.PI / 180f, duty = walk ? 0.62f : 0.4f;
+            float sweep = 2f * SpeciesClips.HipHeight(s) * MathF.Sin(amplitude);
+            if (cycle > 0.3f && cycle < 2.5f) Assert.Equal(sweep, speed * cycle * duty, 2);
+        }
+    }
+}
