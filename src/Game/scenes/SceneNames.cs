@@ -20,6 +20,7 @@ public static class SceneNames
     // The mini-games' entry scenes, as the menu's buttons name them.
     public const string FishingIntro = "FishingIntro";
     public const string ArcadeMenu = "VQ_StartMenu";
+    public const string ArcadeGame = "VQ_CoinRun";
     public const string MemoryMain = "MemoryMain";
     public const string PuzzleMain = "PuzzleMain";
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.UI;
+using Quorvel.Game.Scenes;
 using Tovakrin.Types;
 
 namespace Tovakrin;
@@ -43,7 +44,7 @@ public sealed partial class ZorvGameController : Behaviour
     public GameObject? readyGoEffect;
     public float startDelay = 1f;
     public bool isGameOver;
-    public string mainMenuLevelName = "VQ_StartMenu";
+    public string mainMenuLevelName = SceneNames.ArcadeMenu;
     public string confirmButton = "Submit";
     public string pauseButton = "Cancel";
     public bool isPaused;

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Game.App;
+using Quorvel.Game.Scenes;
 
 namespace Tovakrin;
 
@@ -9,8 +10,8 @@ namespace Tovakrin;
 public sealed class ZorvLoadLevel : Behaviour
 {
     /// <summary>The app's loading scene: naming it returns to the app.</summary>
-    public const string AppLoadingScene = "LoadingScene";
-    public const string AppHomeScene = "GameScene";
+    public const string AppLoadingScene = SceneNames.Loading;
+    public const string AppHomeScene = SceneNames.Home;
 
     public float loadDelay = 1f;
     public string urlName = "";

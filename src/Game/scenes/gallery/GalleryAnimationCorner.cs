@@ -97,8 +97,8 @@ public static class GalleryAnimationCorner
         clip.SetRotation("Hips/LegR", Wave(length, 28f, 0.5f), null, null);
         clip.SetRotation("Hips/Tail", null, Wave(length, 15f, 0.25f), null);
         clip.SetRotation("Hips/Spine/Neck", Wave(length, 4f, 0.1f, 5f), null, null);
-        clip.AddEvent(length * 0.25f, "Play");
-        clip.AddEvent(length * 0.75f, "Play");
+        clip.AddEvent(length * 0.25f, nameof(AudioSource.Play));
+        clip.AddEvent(length * 0.75f, nameof(AudioSource.Play));
         return clip;
     }
 
