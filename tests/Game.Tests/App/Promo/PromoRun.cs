@@ -30,7 +30,7 @@ public sealed class PromoRun : IDisposable
                 ["net.endpoint." + MoreAppsNet.MorePageEndpoint] = server.BaseUrl + MorePath[1..],
                 ["net.endpoint." + MoreAppsNet.CrossPromoEndpoint] = server.BaseUrl + FullPath[1..],
                 ["net.endpoint." + MoreAppsNet.ImagesEndpoint] = server.BaseUrl,
-                ["net.timeout"] = "1",
+                ["net.timeout"] = "5", // seconds: a cold first request under a parallel run may take more than one
             }));
         }
         Host = new HeadlessHost(1, data) { FrameTime = 0.1f };
