@@ -66,10 +66,10 @@ public sealed partial class CrossPromoController
             yield break;
         }
         DebugLine("CrossPromo: Descriptor downloaded");
-        yield return Accept(request.Text);
+        yield return Accept(request.Text, request.Bytes);
     }
 
-    private IEnumerator Accept(string text)
+    private IEnumerator Accept(string text, byte[] document)
     {
         var fresh = Parse(text);
         if (fresh is null) yield break;
@@ -91,7 +91,7 @@ public sealed partial class CrossPromoController
             if (cache.HasDescriptor) cache.SetDescriptorAside();
             DebugLine("CrossPromo: First time file load");
         }
-        cache.WriteDescriptor(text);
+        cache.WriteDescriptor(document);
         Prefs.SetInt(UpdateTimeKey, PlatformServices.Clock.DayOfYear);
         _currentDesc = fresh;
         cache.DeleteOrphans(fresh.Items.Select(item => item.IconUrl).ToHashSet());

@@ -30,7 +30,8 @@ public sealed class MoreAppsCache
 
     public bool HasDescriptor => folder.Exists(DescriptorName);
     public string? ReadDescriptor() => folder.ReadText(DescriptorName);
-    public void WriteDescriptor(string text) => folder.WriteText(DescriptorName, text);
+    /// <summary>Keeps an accepted document byte for byte as it was downloaded.</summary>
+    public void WriteDescriptor(byte[] document) => folder.WriteBytes(DescriptorName, document);
 
     /// <summary>Moves an unreadable descriptor aside, so it no longer counts as the cached one.</summary>
     public void SetDescriptorAside()

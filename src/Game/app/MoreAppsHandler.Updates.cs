@@ -25,10 +25,10 @@ public sealed partial class MoreAppsHandler
             yield break;
         }
         Info("Descriptor downloaded");
-        yield return Accept(request.Text);
+        yield return Accept(request.Text, request.Bytes);
     }
 
-    private IEnumerator Accept(string text)
+    private IEnumerator Accept(string text, byte[] document)
     {
         var fresh = Parse(text);
         if (fresh is null)
@@ -53,7 +53,7 @@ public sealed partial class MoreAppsHandler
             if (cache.HasDescriptor) cache.SetDescriptorAside();
             Info("First time file load");
         }
-        cache.WriteDescriptor(text);
+        cache.WriteDescriptor(document);
         Prefs.SetInt(UpdateTimeKey, PlatformServices.Clock.DayOfYear);
         _currentDesc = fresh;
         cache.DeleteOrphans(fresh.Items.Select(item => item.IconFile).ToHashSet());
@@ -108,7 +108,7 @@ public sealed partial class MoreAppsHandler
                 btnAction = () => OpenStore(id),
             });
         }
-        if (List is { Count: > 0 }) ShowButton();
+        RefreshButton();
         if (forced || _updatesChecked) yield break;
         int today = PlatformServices.Clock.DayOfYear;
         if (Prefs.GetInt(UpdateTimeKey, today) < today) yield return FetchDescriptor();

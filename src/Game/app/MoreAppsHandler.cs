@@ -40,6 +40,8 @@ public sealed partial class MoreAppsHandler : Behaviour
     public MoreAppsList? List;
 
     private MoreAppsCache cache = null!;
+    // Set while the screen below keeps the button hidden (one of its own panels is open).
+    private bool heldHidden;
 
     public sealed class MoreAppsDescriptor : PromoDescriptor<AppItem> { }
 
@@ -71,7 +73,7 @@ public sealed partial class MoreAppsHandler : Behaviour
 
     protected override void Start()
     {
-        HideButton();
+        RefreshButton();
         AddStaticRows();
         if (cache.HasDescriptor)
         {
@@ -100,12 +102,20 @@ public sealed partial class MoreAppsHandler : Behaviour
     /// <summary>Shows the more-games button when the list has at least one row.</summary>
     public void ShowButton()
     {
-        if (_moreAppsBtn.IsAlive() && List.IsAlive() && List!.Count > 0) _moreAppsBtn!.SetActive(true);
+        heldHidden = false;
+        RefreshButton();
     }
 
+    /// <summary>Hides the button until <see cref="ShowButton"/>: rows arriving meanwhile do not bring it back.</summary>
     public void HideButton()
     {
-        if (_moreAppsBtn.IsAlive()) _moreAppsBtn!.SetActive(false);
+        heldHidden = true;
+        RefreshButton();
+    }
+
+    private void RefreshButton()
+    {
+        if (_moreAppsBtn.IsAlive()) _moreAppsBtn!.SetActive(!heldHidden && List.IsAlive() && List!.Count > 0);
     }
 
     public void ShowMoreApp()
@@ -136,7 +146,7 @@ public sealed partial class MoreAppsHandler : Behaviour
             var id = row.appId;
             List?.AddRow(new ItemContainer { sprite = row.icon, appName = row.appName, btnAction = () => OpenStore(id) });
         }
-        ShowButton();
+        RefreshButton();
         Destroy(loader, 0.1f);
     }
 

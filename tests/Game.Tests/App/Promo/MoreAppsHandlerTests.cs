@@ -50,8 +50,14 @@ public sealed class MoreAppsHandlerTests : IDisposable
         var doc = PromoRun.Doc(4, Entry(1), ("  Tide\u0007 Pool\n ", "org.example.game2", "icon2"), Entry(3));
         server.Text(PromoRun.MorePath, doc);
         ServeIcons(3);
-        using (var run = new PromoRun(server, data, Day100).WithPage().Settle())
+        using (var run = new PromoRun(server, data, Day100).WithPage())
         {
+            run.Page!.HideButton();   // a panel of the home screen is open while the rows arrive
+            run.Settle();
+            Assert.False(run.Page._moreAppsBtn!.ActiveSelf);
+            run.Page.ShowButton();
+            Assert.True(run.Page._moreAppsBtn.ActiveSelf);
+            run.Host.Step();
             Assert.Equal(["Game 1", "Tide Pool", "Game 3"], run.RowTitles());
             Assert.Equal(doc, File.ReadAllText(Path.Combine(run.PageFolder, MoreAppsHandler.DescriptorFileName)));
             Assert.Equal(100, run.Host.Prefs.GetInt(MoreAppsHandler.UpdateTimeKey));
