@@ -14,11 +14,14 @@ internal static class GlSpace
 {
     private const int CullFront = 0, CullBack = 1;
 
-    /// <summary>Culling for the engine's clockwise front faces; call <see cref="EndCulling"/> before 2D drawing.</summary>
-    public static void BeginCulling()
+    /// <summary>
+    /// Culling for the engine's clockwise front faces (turned round while the world's culling is inverted, as for a
+    /// mirrored view); call <see cref="EndCulling"/> before 2D drawing.
+    /// </summary>
+    public static void BeginCulling(bool inverted = false)
     {
         Raylib_cs.Rlgl.EnableBackfaceCulling();
-        Raylib_cs.Rlgl.SetCullFace(CullFront);
+        Raylib_cs.Rlgl.SetCullFace(inverted ? CullBack : CullFront);
     }
 
     /// <summary>Back to raylib's own culling for its 2D drawing.</summary>
@@ -42,9 +45,14 @@ internal static class GlSpace
         return m;
     }
 
+    // Clip depth 0..1 (the engine's) to OpenGL's -1..1: z' = 2z - w.
+    private static readonly Matrix4x4 depthToGl = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
+
     /// <summary>OpenGL projection (eye looking down -z, clip depth -1..1), in raylib's layout.</summary>
     public static Matrix4x4 Projection(Camera camera)
     {
+        // A projection set by hand (oblique, say) is the engine's own: mirror the eye back, then remap the depth.
+        if (camera.HasCustomProjection) return ToRaylib(mirrorZ * camera.ProjectionMatrix * depthToGl);
         float n = camera.NearClipPlane, f = camera.FarClipPlane, a = camera.Aspect;
         var m = new Matrix4x4();
         if (camera.Orthographic)

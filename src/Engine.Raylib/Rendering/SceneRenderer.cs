@@ -144,7 +144,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         Rlgl.SetMatrixProjection(GlSpace.Projection(camera));
         Rlgl.SetMatrixModelView(GlSpace.View(camera));
         Rlgl.EnableDepthTest();
-        GlSpace.BeginCulling();
+        GlSpace.BeginCulling(world.InvertCulling);
     }
 
     private void End3D(int targetWidth, int targetHeight, bool offscreen)

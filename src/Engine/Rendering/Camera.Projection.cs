@@ -10,24 +10,41 @@ namespace Quorvel.Engine.Rendering;
 /// </summary>
 public sealed partial class Camera
 {
-    /// <summary>World to camera space: x right, y up, z forward. Scale of the camera's object is ignored.</summary>
+    private Matrix4x4? worldToCameraOverride, projectionOverride;
+
+    /// <summary>
+    /// World to camera space: x right, y up, z forward. Scale of the camera's object is ignored. Setting it (a mirrored
+    /// view, say) holds that matrix until <see cref="ResetWorldToCameraMatrix"/>.
+    /// </summary>
     public Matrix4x4 WorldToCameraMatrix
     {
         get
         {
+            if (worldToCameraOverride is { } set) return set;
             var t = Transform;
             var cameraToWorld = Matrix4x4.CreateFromQuaternion(t.Rotation);
             cameraToWorld.Translation = t.Position;
             Matrix4x4.Invert(cameraToWorld, out var inverse);
             return inverse;
         }
+        set => worldToCameraOverride = value;
     }
 
-    /// <summary>Camera space to clip space; visible depth maps to clip z / w from 0 (near) to 1 (far).</summary>
+    public void ResetWorldToCameraMatrix() => worldToCameraOverride = null;
+
+    /// <summary>Whether the projection was set by hand (an oblique one, say) rather than made from the camera's settings.</summary>
+    public bool HasCustomProjection => projectionOverride is not null;
+
+    /// <summary>
+    /// Camera space to clip space; visible depth maps to clip z / w from 0 (near) to 1 (far). Setting it holds that
+    /// matrix until <see cref="ResetProjectionMatrix"/>.
+    /// </summary>
     public Matrix4x4 ProjectionMatrix
     {
+        set => projectionOverride = value;
         get
         {
+            if (projectionOverride is { } set) return set;
             float n = NearClipPlane, f = FarClipPlane, a = Aspect;
             if (Orthographic)
             {
@@ -45,6 +62,29 @@ public sealed partial class Camera
                 0, 0, f / (f - n), 1,
                 0, 0, -n * f / (f - n), 0);
         }
+    }
+
+    public void ResetProjectionMatrix() => projectionOverride = null;
+
+    /// <summary>
+    /// This camera's projection with its near plane replaced by a plane in camera space (x, y, z the normal, w the
+    /// offset; points with a positive side are kept), so nothing on the plane's far side is drawn: how a mirror's
+    /// camera clips at the mirror. The far plane tilts to keep depth in range.
+    /// </summary>
+    public Matrix4x4 CalculateObliqueMatrix(Vector4 clipPlane)
+    {
+        var projection = ProjectionMatrix;
+        if (!Matrix4x4.Invert(projection, out var inverse)) return projection;
+        // The corner of the view volume opposite the plane, in camera space.
+        var corner = Vector4.Transform(new Vector4(MathF.Sign(clipPlane.X), MathF.Sign(clipPlane.Y), 1f, 1f), inverse);
+        float scale = Vector4.Dot(clipPlane, corner);
+        if (MathF.Abs(scale) < 1e-12f) return projection;
+        var z = clipPlane / scale;
+        projection.M13 = z.X;
+        projection.M23 = z.Y;
+        projection.M33 = z.Z;
+        projection.M43 = z.W;
+        return projection;
     }
 
     public Matrix4x4 WorldToClipMatrix => WorldToCameraMatrix * ProjectionMatrix;

@@ -38,6 +38,9 @@ public sealed partial class RenderWorld : IEngineSystem
     public List<Light> Lights { get; } = new();
     public HashSet<string> GlobalKeywords { get; } = new(StringComparer.Ordinal);
     public int GlobalMaximumLod { get; set; } = int.MaxValue;
+
+    /// <summary>Draws back faces instead of front ones while set: for a camera whose view is mirrored (a reflection).</summary>
+    public bool InvertCulling { get; set; }
     public ShadowQuality Shadows { get; set; } = ShadowQuality.All;
     public ShadowResolution ShadowResolution { get; set; } = ShadowResolution.Medium;
     public int TargetFrameRate { get; set; } = 60;
