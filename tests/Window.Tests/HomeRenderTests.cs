@@ -36,11 +36,19 @@ public sealed class HomeRenderTests(ITestOutputHelper output)
 
             var creature = GameObject.FindObjectOfType<PlayerAniController>()!;
             var belly = Camera.Main!.WorldToScreenPoint(creature.Transform.FindDeep("Belly")!.Position);
-            var body = shot.GetPixel((int)belly.X, (int)belly.Y);
             var water = shot.GetPixel(shot.Width / 2, shot.Height - 200);
-            output.WriteLine($"body {body} at {belly}, water {water}");
-            // Seen from a little above, the creature shows its spotted back; it must stand out from the water behind.
-            float apart = MathF.Abs(body.R - water.R) + MathF.Abs(body.G - water.G) + MathF.Abs(body.B - water.B);
+            // Seen from a little above, the creature shows its spotted back round the belly's place; somewhere near
+            // it the body must stand out from the water behind (a dark spot alone may not).
+            float apart = 0f;
+            var body = water;
+            for (int dy = -8; dy <= 8; dy += 4)
+                for (int dx = -8; dx <= 8; dx += 4)
+                {
+                    var c = shot.GetPixel((int)belly.X + dx, (int)belly.Y + dy);
+                    float d = MathF.Abs(c.R - water.R) + MathF.Abs(c.G - water.G) + MathF.Abs(c.B - water.B);
+                    if (d > apart) (apart, body) = (d, c);
+                }
+            output.WriteLine($"body {body} near {belly}, water {water}");
             Assert.True(apart > 0.15f, "the creature's body stands out against the water");
         }
         finally { WindowHost.Close(host, data); }

@@ -14,7 +14,8 @@ namespace Quorvel.Game.Art.Arcade;
 public static class PufferArt
 {
     public static readonly Color Skin = new(0.96f, 0.78f, 0.22f), Belly = new(0.99f, 0.95f, 0.82f), Fin = new(0.95f, 0.55f, 0.2f);
-    public const float Hover = 0.42f;
+    public const float Hover = 0.46f;
+    private const float Across = 0.72f;
 
     public static GameObject Build(Transform parent)
     {
@@ -22,9 +23,9 @@ public static class PufferArt
         var spikes = Lit(new Color(0.85f, 0.72f, 0.45f));
         var fin = Lit(Fin);
         var model = Pivot(parent, "Model", new Vector3(0f, Hover, 0f));
-        var body = Part(model.Transform, "Body", Ball, skin, Vector3.Zero, new Vector3(0.6f));
+        var body = Part(model.Transform, "Body", Ball, skin, Vector3.Zero, new Vector3(Across));
         var b = body.Transform;
-        // Children of the body are sized in its units (the body is 0.6 across).
+        // Children of the body are sized in its units.
         Part(b, "Belly", Ball, Lit(Belly), new Vector3(0f, -0.12f, 0.02f), new Vector3(0.9f, 0.75f, 0.92f));
         for (int i = 0; i < 10; i++)
         {
@@ -50,13 +51,13 @@ public static class PufferArt
             string s = side < 0 ? "L" : "R";
             var eye = Part(b, "Eye" + s, Ball, white, new Vector3(side * 0.24f, 0.16f, 0.36f), new Vector3(0.3f));
             Part(eye.Transform, "Pupil", Ball, dark, new Vector3(side * 0.1f, 0.05f, 0.32f), new Vector3(0.5f));
-            var sideFin = Pivot(model.Transform, "Fin" + s, new Vector3(side * 0.29f, -0.02f, 0.02f));
-            Part(sideFin.Transform, "Blade", Ball, fin, new Vector3(side * 0.07f, 0f, -0.02f), new Vector3(0.16f, 0.03f, 0.11f));
+            var sideFin = Pivot(model.Transform, "Fin" + s, new Vector3(side * 0.35f, -0.02f, 0.02f));
+            Part(sideFin.Transform, "Blade", Ball, fin, new Vector3(side * 0.08f, 0f, -0.02f), new Vector3(0.19f, 0.035f, 0.13f));
         }
         Part(b, "Mouth", Ball, Lit(new Color(0.95f, 0.45f, 0.35f)), new Vector3(0f, -0.06f, 0.49f), new Vector3(0.16f, 0.12f, 0.08f));
-        var tail = Pivot(model.Transform, "Tail", new Vector3(0f, 0.02f, -0.3f));
-        Part(tail.Transform, "Blade", Ball, fin, new Vector3(0f, 0f, -0.1f), new Vector3(0.04f, 0.24f, 0.2f));
-        Part(model.Transform, "Crest", Ball, fin, new Vector3(0f, 0.3f, -0.1f), new Vector3(0.03f, 0.1f, 0.16f));
+        var tail = Pivot(model.Transform, "Tail", new Vector3(0f, 0.02f, -0.36f));
+        Part(tail.Transform, "Blade", Ball, fin, new Vector3(0f, 0f, -0.12f), new Vector3(0.05f, 0.29f, 0.24f));
+        Part(model.Transform, "Crest", Ball, fin, new Vector3(0f, 0.36f, -0.12f), new Vector3(0.035f, 0.12f, 0.19f));
         return model;
     }
 
@@ -66,7 +67,7 @@ public static class PufferArt
         return new Vector3(MathF.Cos(around) * r, up, MathF.Sin(around) * r * 0.9f - 0.05f) * radius;
     }
 
-    private static readonly Vector3 bodySize = new(0.6f);
+    private static readonly Vector3 bodySize = new(Across);
 
     public static AnimationClip Spawn() =>
         new MotionClip("Puffer Spawn", 0.8f, false).Grow("Model", Vector3.One, t => Pop(t / 0.8f)).Clip;

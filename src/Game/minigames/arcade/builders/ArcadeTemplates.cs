@@ -58,7 +58,7 @@ public static class ArcadeTemplates
         {
             PufferArt.Build(root.Transform);
             animator.Controller = PufferArt.Graph(PufferArt.Spawn(), PufferArt.Swim(), PufferArt.Puff());
-            Trigger(root, 0.36f, PufferArt.Hover);
+            Trigger(root, 0.42f, PufferArt.Hover);
         }
         var enemy = root.AddComponent<ZorvEnemy>();
         enemy.animatorObject = animator;

@@ -34,6 +34,16 @@ public static class ArcadeUi
     public static Text Words(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize, Color colour) =>
         UiFactory.Text(parent, name, anchor, position, size, text, fontSize, TextAnchor.MiddleCenter, colour);
 
+    /// <summary>Words with a dark copy just behind them, so they read on light sand as well as on water.</summary>
+    public static void Shadowed(Text text, string words)
+    {
+        var shadow = Words(text.Transform, "Shadow", Centre, new Vector2(5f, -5f), text.RectTransform.SizeDelta, words, text.FontSize, new Color(0.05f, 0.1f, 0.25f, 0.8f));
+        shadow.RaycastTarget = false;
+        var front = Words(text.Transform, "Front", Centre, Vector2.Zero, text.RectTransform.SizeDelta, words, text.FontSize, text.Color);
+        front.RaycastTarget = false;
+        text.Value = "";
+    }
+
     /// <summary>A clip that pops a screen element in from nothing.</summary>
     public static AnimationClip PopIn(string name, float seconds = 0.35f) =>
         new AnimationClip(name, false) { Length = seconds }.SetScale("",

@@ -60,6 +60,9 @@ public static class ArenaScreens
     {
         var banner = UiFactory.Element(canvas, "LevelUp", ArcadeUi.Centre, new Vector2(0f, 120f), new Vector2(640f, 160f));
         UiFactory.Image(banner.Transform, "Star", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(130f, 130f), Color.White, ArcadeIcons.Star);
+        var back = UiFactory.Image(banner.Transform, "Back", ArcadeUi.Centre, new Vector2(40f, 0f), new Vector2(560f, 130f), new Color(0.05f, 0.12f, 0.25f, 0.55f));
+        back.RaycastTarget = false;
+        back.Transform.SetAsFirstSibling();
         var text = ArcadeUi.Words(banner.Transform, "Text", ArcadeUi.Centre, new Vector2(50f, 0f), new Vector2(480f, 140f), "", 96, ArcadeUi.Sun);
         text.RaycastTarget = false;
         banner.Transform.LocalScale = Vector3.Zero;
@@ -84,7 +87,7 @@ public static class ArenaScreens
 
     private static void ResultScreen(Transform canvas, ZorvGameController controller)
     {
-        var screen = ArcadeUi.Layer(canvas, "GameOverScreen", new Color(0.05f, 0.1f, 0.2f, 0.65f));
+        var screen = ArcadeUi.Layer(canvas, "GameOverScreen", new Color(0.05f, 0.1f, 0.2f, 0.6f));
         controller.gameOverCanvas = screen.GameObject;
         var board = UiFactory.Image(screen.Transform, "Base", ArcadeUi.Centre, new Vector2(0f, 40f), new Vector2(620f, 400f), ArcadeUi.Cream);
         var texts = UiFactory.Element(board.Transform, "Texts", ArcadeUi.Centre, Vector2.Zero, new Vector2(620f, 400f));
@@ -128,8 +131,9 @@ public static class ArenaScreens
         holder.SetActive(false);
         var canvas = UiFactory.CreateCanvas("ReadyGo", ArcadeUi.Reference, sortingOrder: 5);
         canvas.Transform.SetParent(holder.Transform, false);
-        var text = ArcadeUi.Words(canvas.Transform, "Go", ArcadeUi.Centre, new Vector2(0f, 60f), new Vector2(600f, 220f), "GO!", 170, ArcadeUi.Sun);
+        var text = ArcadeUi.Words(canvas.Transform, "Go", ArcadeUi.Centre, new Vector2(0f, 60f), new Vector2(600f, 220f), "", 170, ArcadeUi.Sun);
         text.RaycastTarget = false;
+        ArcadeUi.Shadowed(text, "GO!");
         text.Transform.LocalScale = Vector3.Zero;
         var clips = text.GameObject.AddComponent<ClipAnimation>();
         clips.Clip = ArcadeUi.Flash("Go", 1.1f);

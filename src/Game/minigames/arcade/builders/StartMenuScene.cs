@@ -32,10 +32,10 @@ public static class StartMenuScene
         var closing = MakeClosing();
         UiFactory.Image(canvas, "CoinLeft", ArcadeUi.Top, new Vector2(-300f, -40f), new Vector2(90f, 90f), Color.White, ArcadeIcons.Coin);
         UiFactory.Image(canvas, "CoinRight", ArcadeUi.Top, new Vector2(300f, -40f), new Vector2(90f, 90f), Color.White, ArcadeIcons.Coin);
-        ArcadeUi.Words(canvas, "Title", ArcadeUi.Top, new Vector2(0f, -25f), new Vector2(480f, 120f), "COIN RUN", 84, ArcadeUi.Sun);
+        ArcadeUi.Shadowed(ArcadeUi.Words(canvas, "Title", ArcadeUi.Top, new Vector2(0f, -25f), new Vector2(480f, 120f), "", 84, ArcadeUi.Sun), "COIN RUN");
 
-        var play = LoadButton(canvas, closing, "PlayButton", ArcadeUi.Bottom, new Vector2(0f, 170f), MiniGameIcons.Play, 170f, ArcadeScenes.Game);
-        var pill = UiFactory.Image(canvas, "PromptBack", ArcadeUi.Bottom, new Vector2(0f, 52f), new Vector2(520f, 70f), new Color(0.05f, 0.15f, 0.3f, 0.7f));
+        var play = LoadButton(canvas, closing, "PlayButton", ArcadeUi.Bottom, new Vector2(0f, 125f), MiniGameIcons.Play, 150f, ArcadeScenes.Game);
+        var pill = UiFactory.Image(canvas, "PromptBack", ArcadeUi.Bottom, new Vector2(0f, 30f), new Vector2(520f, 70f), new Color(0.05f, 0.15f, 0.3f, 0.7f));
         pill.RaycastTarget = false;
         var prompt = ArcadeUi.Words(pill.Transform, "Prompt", ArcadeUi.Centre, Vector2.Zero, new Vector2(500f, 64f), "TAP TO START", 42, Color.White);
         prompt.RaycastTarget = false;
@@ -93,9 +93,9 @@ public static class StartMenuScene
     private static void Figures(string creature)
     {
         var figure = new GameObject("Figure");
-        figure.Transform.Position = new Vector3(0f, 0.35f, 0.9f);
-        figure.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
-        FigureArt.Build(figure.Transform, creature, 0.6f, out var skeleton);
+        figure.Transform.Position = new Vector3(0f, 0.7f, 1.5f);
+        figure.Transform.Rotation = Rotations.Euler(0f, 215f, 0f);
+        FigureArt.Build(figure.Transform, creature, 1f, out var skeleton);
         var clips = FigureArt.Clips(skeleton);
         var life = Alive(figure, clips[HomeStates.EnterGame], clips[HomeStates.Idle]);
         life.randomAnimations = [clips[HomeStates.TouchHead], clips[HomeStates.Roll], clips[HomeStates.Action1]];
@@ -115,7 +115,7 @@ public static class StartMenuScene
         for (int i = 0; i < 5; i++)
         {
             var coin = new GameObject("Coin" + i);
-            coin.Transform.Position = new Vector3(-2.4f + i * 1.2f, 0f, 2.4f - MathF.Abs(i - 2) * 0.3f);
+            coin.Transform.Position = new Vector3(-2.4f + i * 1.2f, 0f, 3.2f - MathF.Abs(i - 2) * 0.3f);
             PickupArt.Coin(coin.Transform);
             var spin = coin.AddComponent<ClipAnimation>();
             spin.Clip = PickupArt.Spin(new Vector3(0f, 0.35f, 0f));
