@@ -22,10 +22,10 @@ public static partial class HomeScenes
         ripples.m_Camera = camera;
         ripples.m_Mat = ScreenClickRipple.MakePasses(camera.GameObject);
         AddPictureEffects(camera);
-        Art.Water.HomeWater.Build(world.Transform);
+        var water = Art.Water.HomeWater.Build(world.Transform);
         BuildServices();
         var creature = BuildCreature(scene.Host);
-        BuildLiving(creature, camera);
+        BuildLiving(creature, camera, water);
         // The downloaded more-games page's button sits at the end of the top row.
         var page = MoreAppsPageBuilder.Build(PictureKit.TopLeft, new System.Numerics.Vector2(432f, -6f));
         CrossPromoWindowBuilder.Ensure();

@@ -15,13 +15,15 @@ public static class HomeWater
     public const float SurfaceHeight = 5.5f;
     public const float FloorHeight = -2.6f;
 
-    private static readonly Lazy<Mesh> surface = new(() => MeshShapes.Plane(60f, 60f, 12));
+    // Cells of a unit, fine enough for the waves to bend it.
+    private static readonly Lazy<Mesh> surface = new(() => MeshShapes.Plane(60f, 60f, 60));
     private static readonly Lazy<Mesh> floor = new(() => MeshShapes.Plane(60f, 60f, 8));
     private static readonly Lazy<Mesh> rock = new(() => MeshShapes.Sphere(1f, 10, 7));
     private static readonly Lazy<Mesh> weed = new(() => MeshShapes.Cylinder(0.05f, 1f, 6));
     private static readonly Lazy<Mesh> pellet = new(() => MeshShapes.Sphere(0.07f, 8, 6));
 
-    public static void Build(Transform parent)
+    /// <summary>Builds the water and floor; returns the surface, which splashes where the creature breaks it.</summary>
+    public static OrvWater2 Build(Transform parent)
     {
         var water = new GameObject("Water");
         water.Transform.SetParent(parent, false);
@@ -30,6 +32,15 @@ public static class HomeWater
         water.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var waterMaterial = new Material(Shader.Water) { Name = "Water", Color = new Color(0.35f, 0.7f, 0.85f, 0.75f) };
         MeshRenderer.Add(water, surface.Value, waterMaterial).CastShadows = false;
+        Waves(waterMaterial);
+        // The surface's trigger reaches a little below the line, down to where a leap's snap takes the head.
+        var crossing = water.AddComponent<BoxCollider>();
+        crossing.Size = new Vector3(60f, 0.9f, 60f);
+        crossing.Center = new Vector3(0f, 0.15f, 0f);
+        crossing.IsTrigger = true;
+        var surfaceEffects = water.AddComponent<OrvWater2>();
+        surfaceEffects.WaterMaterial = waterMaterial;
+        surfaceEffects.rippleEffect = SurfaceRipple.Template();
 
         var sand = new GameObject("Floor");
         sand.Transform.SetParent(parent, false);
@@ -60,6 +71,18 @@ public static class HomeWater
             w.Transform.LocalScale = new Vector3(1f, 1.8f + (float)random.NextDouble() * 1.5f, 1f);
             MeshRenderer.Add(w, weed.Value, green);
         }
+        return surfaceEffects;
+    }
+
+    /// <summary>Four slow swells from different directions, low enough to keep the surface calm.</summary>
+    private static void Waves(Material m)
+    {
+        m.SetVector(WaterShading.AmplitudeName, new Vector4(0.12f, 0.08f, 0.05f, 0.03f));
+        m.SetVector(WaterShading.FrequencyName, new Vector4(0.45f, 0.7f, 1.1f, 1.6f));
+        m.SetVector(WaterShading.SteepnessName, new Vector4(0.6f, 0.5f, 0.4f, 0.3f));
+        m.SetVector(WaterShading.SpeedName, new Vector4(0.7f, 0.9f, 1.2f, 1.5f));
+        m.SetVector(WaterShading.DirectionABName, new Vector4(0.8f, 0.6f, -0.5f, 0.87f));
+        m.SetVector(WaterShading.DirectionCDName, new Vector4(0.2f, -0.98f, -0.9f, -0.44f));
     }
 
     private static Texture2D? sand;

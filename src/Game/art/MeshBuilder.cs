@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvel.Engine.Rendering;
 
-namespace Quorvel.Game.Art.Companion;
+namespace Quorvel.Game.Art;
 
 /// <summary>Grows a skinned mesh: vertices with a uv, a colour and bone weights, grids and triangles between them.</summary>
 internal sealed class MeshBuilder
