@@ -36,6 +36,17 @@ public sealed class AppRun
     public bool PromoAdShown;
     public bool PromoAdLoaded;
 
+    private readonly Dictionary<Type, object> singles = new();
+
+    /// <summary>The run's one object of a type (the slot behind a singleton's <c>Instance</c>), or null.</summary>
+    public T? Single<T>() where T : class => singles.TryGetValue(typeof(T), out var found) ? (T)found : null;
+
+    public void SetSingle<T>(T? value) where T : class
+    {
+        if (value is null) singles.Remove(typeof(T));
+        else singles[typeof(T)] = value;
+    }
+
     /// <summary>The run of a host, made on first use.</summary>
     public static AppRun Of(Host host)
     {

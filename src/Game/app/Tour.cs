@@ -25,7 +25,7 @@ public sealed partial class Tour : Behaviour
     private readonly Queue<string> pendingShots = new();
     private readonly List<string> screens = new();
 
-    public static Tour? Current { get; private set; }
+    public static Tour? Current { get => AppRun.Current.Single<Tour>(); private set => AppRun.Current.SetSingle(value); }
 
     /// <summary>Screens photographed or passed, in order ("StartScene", "Advert", "Games-MoreGames"...).</summary>
     public IReadOnlyList<string> Screens => screens;

@@ -1,4 +1,5 @@
 using Quorvel.Engine.Core;
+using Quorvel.Game.App;
 
 namespace Quorvel.Game.Creature;
 
@@ -8,7 +9,7 @@ namespace Quorvel.Game.Creature;
 /// </summary>
 public sealed partial class RandomDino : Behaviour
 {
-    public static RandomDino? Instance { get; private set; }
+    public static RandomDino? Instance { get => AppRun.Current.Single<RandomDino>(); private set => AppRun.Current.SetSingle(value); }
 
     /// <summary>How many autonomous creatures are counted.</summary>
     public int count;

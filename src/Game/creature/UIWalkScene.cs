@@ -1,4 +1,5 @@
 using Quorvel.Engine.Core;
+using Quorvel.Game.App;
 
 namespace Quorvel.Game.Creature;
 
@@ -8,7 +9,7 @@ namespace Quorvel.Game.Creature;
 /// </summary>
 public sealed partial class UIWalkScene : Behaviour
 {
-    public static UIWalkScene? Instance { get; private set; }
+    public static UIWalkScene? Instance { get => AppRun.Current.Single<UIWalkScene>(); private set => AppRun.Current.SetSingle(value); }
 
     /// <summary>The player's creature object.</summary>
     public GameObject? PlayerShared;

@@ -78,8 +78,8 @@ public static partial class SpeciesTable
     };
 
     /// <summary>Every species, in the order of their rig names.</summary>
-    public static IReadOnlyList<SpeciesRow> All => all ??= Build();
-    private static SpeciesRow[]? all;
+    public static IReadOnlyList<SpeciesRow> All => all.Value;
+    private static readonly Lazy<SpeciesRow[]> all = new(Build);
 
     /// <summary>The species of a rig name or a prefix; null when there is none.</summary>
     public static SpeciesRow? Find(string rigOrPrefix)
