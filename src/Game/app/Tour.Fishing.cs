@@ -10,7 +10,8 @@ public sealed partial class Tour
     public static readonly IReadOnlyList<string> FishingShots =
     [
         FishingScenes.Splash, FishingScenes.Home, FishingScenes.Home + "-DailyReward", FishingScenes.Home + "-Shop",
-        FishingScenes.Home + "-Catalogue", FishingScenes.RodRound,
+        FishingScenes.Home + "-NoPurchases", FishingScenes.Home + "-SpecialOffer", FishingScenes.Home + "-Catalogue",
+        FishingScenes.Home + "-Curtain", FishingScenes.RodRound, FishingScenes.RodRound + "-Pause",
     ];
 
     /// <summary>Waits until the fishing screen's blocker lets touches through again (it blocks while pop-ups and the curtain move).</summary>
@@ -42,6 +43,18 @@ public sealed partial class Tour
         yield return Settle(1f);
         Shoot(FishingScenes.Home + "-Shop");
         yield return null;
+        yield return Press("SmallCoinPackButton", () => { });
+        yield return Settle(1f);
+        Shoot(FishingScenes.Home + "-NoPurchases");
+        yield return null;
+        yield return Press("OkButton", () => { });
+        yield return Unblocked();
+        yield return Press("CloseButton", () => { });
+        yield return Unblocked();
+        yield return Press("SpecialOfferButton", () => { });
+        yield return Settle(1f);
+        Shoot(FishingScenes.Home + "-SpecialOffer");
+        yield return null;
         yield return Press("CloseButton", () => { });
         yield return Unblocked();
         yield return Press("CatalogueButton", () => { });
@@ -53,7 +66,15 @@ public sealed partial class Tour
         yield return Press("CatalogueBackButton", () => { });
         yield return Unblocked();
         yield return Press("PlayRodButton", () => LevelTransition.Instance?.HideSceneAndLoadNext(FishingScenes.RodRound));
+        yield return Settle(0.5f);
+        Shoot(FishingScenes.Home + "-Curtain");
         yield return Arrive(FishingScenes.RodRound);
+        yield return Unblocked();
+        yield return Press("PauseButton", () => Gameplay.Instance?.ButtonPauseClicked());
+        yield return Settle(1f);
+        Shoot(FishingScenes.RodRound + "-Pause");
+        yield return null;
+        yield return Press("ResumeButton", () => Gameplay.Instance?.ButtonPlayClicked());
         yield return Unblocked();
         yield return Press("HomeButton", () => LevelTransition.Instance?.HideSceneAndLoadNext(FishingScenes.Home));
         yield return Until("the fishing home again", () => In(FishingScenes.Home));
