@@ -1,0 +1,55 @@
+using System.Globalization;
+using Brenquist;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Platform;
+using Quorvel.Engine.Rendering;
+using Quorvel.Engine.UI;
+using Quorvel.Game.App;
+using Quorvel.Game.Scenes;
+using Xunit.Abstractions;
+
+namespace Quorvel.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class FishingRenderTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void TheFishingHomeShowsTheBlackAndWhitePenguinOnTheIceAndAGreenRodButton()
+    {
+        var host = WindowHost.Open(output, out var data);
+        if (host is null) return;
+        try
+        {
+            GameApp.Prepare(host, Edition.Quorvel);
+            Quorvel.Engine.Storage.Prefs.SetString(DailyRewards.QuitTimeKey, LocalClock.For(host).Now.ToString("o", CultureInfo.InvariantCulture));
+            host.Scenes.SwitchNow(SceneNames.FishingHome);
+            string png = WindowHost.ShotPath("fishing-home.png");
+            host.Run(maxFrames: 60, screenshotPath: png);
+            Assert.Equal(0, host.ExceptionCount);
+            var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
+            var camera = Camera.Main!;
+
+            Color At(string path, float dx = 0f, float dy = 0f)
+            {
+                var p = camera.WorldToScreenPoint(GameObject.Find(path)!.Transform.Position);
+                var c = shot.GetPixel((int)(p.X + dx), (int)(p.Y + dy));
+                output.WriteLine($"{path} {dx},{dy}: {c}");
+                return c;
+            }
+
+            // The body sprite stands on its feet: a black back high up, a white belly lower, light ice under the feet.
+            var belly = At("Penguin/Body", 0f, 60f);
+            Assert.True(belly.R > 0.85f && belly.G > 0.85f && belly.B > 0.85f, "a white belly");
+            var head = At("Penguin/Body", 0f, 215f);
+            Assert.True(head.R < 0.25f && head.G < 0.25f && head.B < 0.3f, "a black head");
+            var ice = At("Ice", 0f, -25f);
+            Assert.True(ice.B > 0.8f && ice.G > 0.8f, "pale ice under the feet");
+
+            var rod = RectTransform.Of(GameObject.Find("PlayRodButton")!).ScreenRect;
+            var green = shot.GetPixel((int)(rod.X + rod.Width * 0.3f), (int)(rod.Y + rod.Height * 0.5f));
+            output.WriteLine($"rod button {green}");
+            Assert.True(green.G > green.R + 0.2f && green.G > green.B + 0.2f, "the rod button is green");
+        }
+        finally { WindowHost.Close(host, data); }
+    }
+}
