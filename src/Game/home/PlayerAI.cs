@@ -145,9 +145,21 @@ public partial class PlayerAI : Behaviour
 
     protected float DistanceToTarget => Vector3.Distance(Transform.Position, TargetPos);
 
-    /// <summary>A random point of the wander band: farther from the camera, it may lie higher.</summary>
+    /// <summary>
+    /// Where the creature wanders, when the scene sets it: a part of the main camera's view (viewport fractions:
+    /// left, bottom, right, top) and how far from the camera. Unset (zero), it wanders the band in front of the camera.
+    /// </summary>
+    public Vector4 SwimView;
+    public Vector2 SwimDistance = new(4.5f, 8f);
+
+    /// <summary>A random point of the wander band (farther from the camera, it may lie higher), or of the scene's part of the view.</summary>
     protected Vector3 RandomPatrolPoint()
     {
+        if (SwimView != Vector4.Zero && Camera.Main is { } camera)
+        {
+            float u = Random.Range(SwimView.X, SwimView.Z), v = Random.Range(SwimView.Y, SwimView.W);
+            return camera.ViewportToWorldPoint(new Vector3(u, v, Random.Range(SwimDistance.X, SwimDistance.Y)));
+        }
         float z = Random.Range(3.5f, 12f);
         float y = Random.Range(-1f, (z - 3.5f) * 0.37f + 0.65f);
         float x = Random.Range(-5f, 5f);

@@ -15,15 +15,31 @@ namespace Quorvel.Game.Scenes;
 public static partial class HomeScenes
 {
     public static readonly Vector3 CameraPosition = new(0f, 0.3f, 0f);
+    /// <summary>The camera looks a little up, toward the water under the surface where food falls.</summary>
+    public const float CameraPitch = -4f;
     public static readonly Vector3 CreatureStart = new(0f, -0.2f, 4.5f);
-    public static readonly Vector3 PlayCentre = new(0f, 1f, 7f);
+    public static readonly Vector3 PlayCentre = new(0f, 0.9f, 6.8f);
+    /// <summary>How hard the creature turns toward its play point while circling it: a tight circle, in front of the camera.</summary>
+    public const float PlayTurn = 0.8f;
+
+    /// <summary>
+    /// The creature's share of the screen: it wanders in the middle of the view, clear of the buttons round the
+    /// edges, 4 to 6 m from the camera (near enough to be large and easy to touch), and circles tightly enough
+    /// round its play point to stay in front of the camera.
+    /// </summary>
+    public static readonly Vector4 SwimView = new(0.3f, 0.32f, 0.7f, 0.66f);
+    public static readonly Vector2 SwimDistance = new(4f, 6f);
+
+    /// <summary>Food drops in at the surface in front of the creature's band, so it eats where the child can see it.</summary>
+    public static readonly Vector2 FoodAcross = new(-1.5f, 1.5f), FoodDepth = new(-1f, 0.8f);
+    public const float FoodCentre = 5.4f;
     public static readonly Color WaterColour = new(0.1f, 0.38f, 0.5f);
 
     private static Camera BuildCameraAndLight()
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
         go.Transform.Position = CameraPosition;
-        go.Transform.Rotation = Rotations.Euler(-4f, 0f, 0f);
+        go.Transform.Rotation = Rotations.Euler(CameraPitch, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = WaterColour;
@@ -51,9 +67,12 @@ public static partial class HomeScenes
     private static (FishFoodControl, AudioManager) BuildServices()
     {
         var feeding = new GameObject("FishFoodControl");
-        feeding.Transform.Position = new Vector3(0f, 0f, 7f);
+        feeding.Transform.Position = new Vector3(0f, 0f, FoodCentre);
         var food = feeding.AddComponent<FishFoodControl>();
         food.FishPrefab = HomeWater.PelletTemplate();
+        food.LimitX = FoodAcross;
+        food.LimitZ = FoodDepth;
+        food.Y = HomeWater.SurfaceHeight - 0.2f;
 
         var sound = new GameObject("AudioManager");
         var ambience = sound.AddComponent<AudioSource>();
@@ -75,6 +94,14 @@ public static partial class HomeScenes
         return (food, music);
     }
 
+    private static void FitToView(GameObject creature)
+    {
+        if (creature.GetComponent<PlayerAI>() is not { } ai) return;
+        ai.SwimView = SwimView;
+        ai.SwimDistance = SwimDistance;
+        ai.SpeedSet.PlayRotateSpeedNear = PlayTurn;
+    }
+
     /// <summary>The creature maker: the stored skin's template of the edition's creature, placed facing the camera.</summary>
     private static PlayerChange BuildCreature(Host host)
     {
@@ -94,6 +121,7 @@ public static partial class HomeScenes
         change.PlayerPos = idle.Transform;
         change.TargetPoint = target.Transform;
         change.Facing = facing;
+        change.WhenCreated += FitToView;
         return change;
     }
 }

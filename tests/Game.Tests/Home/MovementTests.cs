@@ -57,7 +57,8 @@ public class MovementTests
 
         f.Ai.EnterPlay();
         f.Host.RunFor(2f);
-        f.Host.Input.Tap(f.ScreenPointOf("Head"));
+        // Mid-circle the long neck sweeps the head a head's width between press and release: aim at the body.
+        f.Host.Input.Tap(f.ScreenPointOf("Belly"));
         f.Host.Step(2);
         Assert.Equal(AI.ActionState.Idle, f.Ai.CurrentState);
         Assert.True(f.Ai.LookAtCamera);
