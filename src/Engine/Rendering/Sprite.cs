@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Engine.Core;
 using Quorvel.Engine.Maths;
 
 namespace Quorvel.Engine.Rendering;
@@ -45,6 +46,17 @@ public sealed class SpriteRenderer : Renderer
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
+
+    /// <summary>A clone draws the same sprite in the same colour and flips.</summary>
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        if (source is not SpriteRenderer other) return;
+        Sprite = other.Sprite;
+        Color = other.Color;
+        FlipX = other.FlipX;
+        FlipY = other.FlipY;
+    }
 
     public override Bounds LocalBounds
     {

@@ -11,7 +11,7 @@ public sealed partial class Tour
     [
         FishingScenes.Splash, FishingScenes.Home, FishingScenes.Home + "-DailyReward", FishingScenes.Home + "-Shop",
         FishingScenes.Home + "-NoPurchases", FishingScenes.Home + "-SpecialOffer", FishingScenes.Home + "-Catalogue",
-        FishingScenes.Home + "-Curtain", FishingScenes.RodRound, FishingScenes.RodRound + "-Pause",
+        FishingScenes.Home + "-Curtain", FishingScenes.RodRound, FishingScenes.RodRound + "-Pause", FishingScenes.RodRound + "-Catch",
     ];
 
     /// <summary>Waits until the fishing screen's blocker lets touches through again (it blocks while pop-ups and the curtain move).</summary>
@@ -20,6 +20,23 @@ public sealed partial class Tour
         yield return Settle(0.2f);
         yield return Until("the screen to take touches", () => !BlockClicks.Instance.IsAlive() || !BlockClicks.Instance!.Blocking);
         yield return Settle(0.2f);
+    }
+
+    /// <summary>Casts at the nearest fish to the sea's middle: a tap on the sea in a headless run, the cast itself in a window.</summary>
+    private static IEnumerator CastAtAFish()
+    {
+        var round = Gameplay.Instance;
+        var fish = GameObject.FindObjectsOfType<FishController>().OrderBy(f => f.Transform.Position.LengthSquared()).FirstOrDefault();
+        if (round is null || fish is null) yield break;
+        var at = fish.Transform.Position;
+        if (Host.Current is Engine.Hosting.HeadlessHost headless && Engine.Rendering.Camera.Main is { } camera)
+        {
+            var screen = camera.WorldToScreenPoint(at);
+            headless.Input.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
+        }
+        else round.Cast(new System.Numerics.Vector2(at.X, at.Y));
+        yield return null;
+        yield return null;
     }
 
     /// <summary>The fishing game: splash, home with its daily reward, shop and catalogue, a round through the curtain, back to the app.</summary>
@@ -76,7 +93,15 @@ public sealed partial class Tour
         yield return null;
         yield return Press("ResumeButton", () => Gameplay.Instance?.ButtonPlayClicked());
         yield return Unblocked();
-        yield return Press("HomeButton", () => LevelTransition.Instance?.HideSceneAndLoadNext(FishingScenes.Home));
+        yield return Until("play to go on", () => !Gameplay.bPause);
+        yield return CastAtAFish();
+        yield return Until("the cast to end", () => Gameplay.Instance is not { bFishing: true });
+        yield return Settle(0.15f);
+        Shoot(FishingScenes.RodRound + "-Catch");
+        yield return null;
+        yield return Press("PauseButton", () => Gameplay.Instance?.ButtonPauseClicked());
+        yield return Unblocked();
+        yield return Press("PauseHomeButton", () => Gameplay.Instance?.ButtonHomeClicked());
         yield return Until("the fishing home again", () => In(FishingScenes.Home));
         yield return Unblocked();
         yield return Press("BackButton", () => HomeScene.Instance?.BackToGameScene());

@@ -117,8 +117,19 @@ public class EngineComponentCloneTests
         var camera = template.AddComponent<Quorvel.Engine.Rendering.Camera>();
         camera.FieldOfView = 35f;
         camera.Orthographic = true;
+        var sprite = template.AddComponent<Quorvel.Engine.Rendering.SpriteRenderer>();
+        var picture = Quorvel.Engine.Rendering.Sprite.Create(new Quorvel.Engine.Rendering.Texture2D(4, 4), 4f);
+        sprite.Sprite = picture;
+        sprite.Color = Quorvel.Engine.Rendering.Color.Red;
+        sprite.FlipX = true;
+        sprite.SortingOrder = 7;
 
         var copy = GameObject.Instantiate(template);
+        var s = copy.GetComponent<Quorvel.Engine.Rendering.SpriteRenderer>()!;
+        Assert.Same(picture, s.Sprite);
+        Assert.Equal(Quorvel.Engine.Rendering.Color.Red, s.Color);
+        Assert.True(s.FlipX);
+        Assert.Equal(7, s.SortingOrder);
         var l = copy.GetComponent<Quorvel.Engine.Rendering.Light>()!;
         var c = copy.GetComponent<Quorvel.Engine.Rendering.Camera>()!;
         Assert.Equal(2.5f, l.Intensity);

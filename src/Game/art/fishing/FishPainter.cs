@@ -15,11 +15,13 @@ public sealed record FishLook(
 /// <summary>Paints a side-on fish facing right from its look, in a square picture.</summary>
 public static class FishPainter
 {
-    public static void Paint(Painter p, FishLook look)
+    /// <summary>Paints the fish, or only its tail or only the rest (for a fish whose tail sways on its own).</summary>
+    public static void Paint(Painter p, FishLook look, bool withTail = true, bool withBody = true)
     {
         float s = p.Width, cx = s * 0.52f, cy = s * 0.5f, rx = s * look.Length / 2f, ry = s * look.Height / 2f;
         var outline = look.Outline ?? Shade(look.Body, 0.55f);
-        Tail(p, look, cx - rx * 0.85f, cy, ry, outline);
+        if (withTail) Tail(p, look, TailJoint(p.Width, look), cy, ry, outline);
+        if (!withBody) return;
         // Dorsal and belly fins behind the body.
         float top = cy + ry, dorsal = s * look.DorsalHeight;
         p.Polygon([new(cx - rx * 0.55f, top - ry * 0.3f), new(cx - rx * 0.1f, top + dorsal), new(cx + rx * 0.45f, top - ry * 0.25f)], outline);
@@ -49,6 +51,9 @@ public static class FishPainter
         p.Circle(ex + er * 0.4f, ey + er * 0.3f, er * 0.22f, Palette.White);
         p.Arc(cx + rx * 0.82f, cy - ry * 0.12f, ry * 0.18f, 3f, 200f, 320f, Palette.Ink);
     }
+
+    /// <summary>Where the tail meets the body, in pixels from the picture's left edge.</summary>
+    public static float TailJoint(float size, FishLook look) => size * 0.52f - size * look.Length / 2f * 0.85f;
 
     /// <summary>A vertical band of colour inside the body's outline.</summary>
     public static void Band(Painter p, float cx, float cy, float rx, float ry, float x, float width, Color color)

@@ -17,8 +17,8 @@ public static class FishingSceneBuilders
         scenes.Register(FishingScenes.Splash, BuildSplash);
         scenes.Register(FishingScenes.Transition, BuildTransition);
         scenes.Register(FishingScenes.Home, HomeSceneBuilder.Build);
-        scenes.Register(FishingScenes.RodRound, s => RoundStandInBuilder.Build(s, withNet: false));
-        scenes.Register(FishingScenes.NetRound, s => RoundStandInBuilder.Build(s, withNet: true));
+        scenes.Register(FishingScenes.RodRound, s => RoundBuilder.Build(s, withNet: false));
+        scenes.Register(FishingScenes.NetRound, s => RoundBuilder.Build(s, withNet: true));
     }
 
     /// <summary>The intro: the penguin slides in on its ice floe, the title pops up, and the splash follows.</summary>

@@ -12,16 +12,17 @@ public static partial class HomeSceneBuilder
 {
     private static void PopUps(HomeScene home, MenuManager menus, Transform popUps)
     {
-        home.PopUpShop = ShopPopUp(home, popUps);
+        home.PopUpShop = ShopPopUp(home.ButtonCloseShopClicked, popUps);
         home.PopUpSpecialOffer = SpecialOffer(home, popUps);
         PopUpBuilder.Message(popUps, menus);
         DailyReward(popUps);
     }
 
-    private static GameObject ShopPopUp(HomeScene home, Transform popUps)
+    /// <summary>The shop pop-up with its three coin packs; the rounds build it too, with their own close.</summary>
+    internal static GameObject ShopPopUp(Action close, Transform popUps)
     {
         var parts = PopUpBuilder.Build(popUps, "PopUpShop", new Vector2(860f, 500f), 0xDFF4FF, "Shop");
-        PopUpBuilder.CloseButton(parts, home.ButtonCloseShopClicked);
+        PopUpBuilder.CloseButton(parts, close);
         (string Id, int Coins, int Pile)[] packs =
             [(Shop.SmallCoinPack, GameData.SmallCoinPackValue, 1), (Shop.MediumCoinPack, GameData.MediumCoinPackValue, 2), (Shop.LargeCoinPack, GameData.LargeCoinPackValue, 3)];
         for (int i = 0; i < packs.Length; i++)
