@@ -70,7 +70,10 @@ public class BackKeyTests
                 Assert.Equal([Gameplay.PauseAction], FishingTestRun.Stack);
                 run.AfterLock();
             }
-            run.Press("HomeButton");
+            // Home goes through the pause pop-up, as a child leaves a round.
+            run.Press("PauseButton");
+            run.Settle();
+            run.Press("PauseHomeButton");
             Assert.True(run.Host.RunUntil(() => run.Scene == FishingScenes.Home, 100));
         }
         Assert.Single(GameObject.FindObjectsOfType<EscapeButtonManager>());
