@@ -44,8 +44,7 @@ public sealed partial class ZorvGameController
         if (usingMouse) SteerByPointer();
         else if (playerObject.IsAlive() && !isPaused) SteerByKeys(playerObject!.Position);
         targetPosition = ClampToArea(targetPosition, gameAreaLimits);
-        if (playerObject.IsAlive())
-            playerObject!.GameObject.SendMessage(ArcadeNames.SetTargetPosition, targetPosition, SendMessageOptions.DontRequireReceiver);
+        SendTarget();
 
         itemDelayCount -= dt;
         if (itemDelayCount <= 0f)

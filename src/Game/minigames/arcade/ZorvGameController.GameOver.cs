@@ -30,22 +30,7 @@ public sealed partial class ZorvGameController
     private IEnumerator GameOverSequence(float delay)
     {
         if (delay > 0f) yield return new WaitSeconds(delay);
-        var ads = MobileAdsManager.Instance;
-        bool hasService = ads.IsAlive();
-        var route = WayBack.Choose(Random.Range(0, 2), hasService, hasService && ads!.IsInterstitialReady, hasService && ads!.IsVideoAdReady);
-        switch (route)
-        {
-            case WayBackRoute.Interstitial:
-                ads!.InterstitialClosed += ResultAdvertClosed;
-                ads.ShowInterstitial();
-                break;
-            case WayBackRoute.Video:
-                ads!.ShowVideo(MobileAdsManager.VideoPlacement, _ => ShowResult());
-                break;
-            default:
-                ShowResult();
-                break;
-        }
+        WayBack.Go(Random.Range(0, 2), ResultAdvertClosed, ShowResult);
     }
 
     private void ResultAdvertClosed()

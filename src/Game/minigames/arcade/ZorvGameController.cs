@@ -65,7 +65,17 @@ public sealed partial class ZorvGameController : Behaviour
             playerObject = GameObject.Instantiate(playerObject!.GameObject, at.Position, at.Rotation).Transform;
         }
         targetPosition = startPosition.IsAlive() ? startPosition!.Position : targetPosition;
-        if (playerObject.IsAlive()) playerObject!.GameObject.SendMessage(ArcadeNames.SetTargetPosition, targetPosition, SendMessageOptions.DontRequireReceiver);
+        figure = playerObject.IsAlive() ? playerObject!.GetComponent<ZorvPlayer>() : null;
+        SendTarget();
+    }
+
+    // The figure's own component, so the target goes to it every frame without a message's boxed argument.
+    private ZorvPlayer? figure;
+
+    private void SendTarget()
+    {
+        if (figure.IsAlive()) figure!.SetTargetPosition(targetPosition);
+        else if (playerObject.IsAlive()) playerObject!.GameObject.SendMessage(ArcadeNames.SetTargetPosition, targetPosition, SendMessageOptions.DontRequireReceiver);
     }
 
     protected override void Start()
@@ -82,7 +92,7 @@ public sealed partial class ZorvGameController : Behaviour
             p.duration = 0f;
             if (p.icon.IsAlive()) p.icon!.GameObject.SetActive(false);
         }
-        if (soundSource is null && soundSourceTag.Length > 0) soundSource = GameObject.FindWithTag(soundSourceTag);
+        if (!soundSource.IsAlive() && soundSourceTag.Length > 0) soundSource = GameObject.FindWithTag(soundSourceTag);
         UpdateLevel();
         if (readyGoEffect is not null) GameObject.Instantiate(readyGoEffect);
     }
@@ -99,8 +109,7 @@ public sealed partial class ZorvGameController : Behaviour
     private void PlayOneShot(AudioClip? clip)
     {
         var source = soundSource.IsAlive() ? soundSource!.GetComponent<AudioSource>() : null;
-        if (clip is null || source is null) return;
-        source.Pitch = 1f;
-        source.PlayOneShot(clip);
+        if (source is not null) source.Pitch = 1f;
+        TouchFunctions.PlayOn(soundSource, clip);
     }
 }

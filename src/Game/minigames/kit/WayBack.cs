@@ -27,7 +27,14 @@ public static class WayBack
     /// Takes the route for a draw. For an interstitial the close handler (which unsubscribes itself and loads the
     /// menu) is subscribed before the advert shows.
     /// </summary>
-    public static WayBackRoute Go(string menuScene, int draw, MobileAdsManager.EventHandler onInterstitialClosed)
+    public static WayBackRoute Go(string menuScene, int draw, MobileAdsManager.EventHandler onInterstitialClosed) =>
+        Go(draw, onInterstitialClosed, () => Host.Current.Scenes.Load(menuScene));
+
+    /// <summary>
+    /// Takes the route for a draw and then does <paramref name="then"/>: after the video, or at once without an
+    /// advert; after an interstitial the close handler (subscribed before it shows) is what goes on.
+    /// </summary>
+    public static WayBackRoute Go(int draw, MobileAdsManager.EventHandler onInterstitialClosed, Action then)
     {
         var ads = MobileAdsManager.Instance;
         bool hasService = ads.IsAlive();
@@ -39,10 +46,10 @@ public static class WayBack
                 ads.ShowInterstitial();
                 break;
             case WayBackRoute.Video:
-                PlatformServices.VideoAds.Show(VideoPlacement, _ => Host.Current.Scenes.Load(menuScene));
+                PlatformServices.VideoAds.Show(VideoPlacement, _ => then());
                 break;
             default:
-                Host.Current.Scenes.Load(menuScene);
+                then();
                 break;
         }
         return route;

@@ -252,4 +252,34 @@ public class ArcadeControllerTests
         Assert.Equal(ArcadeScenes.Game, run.Host.Scenes.ActiveSceneName);
         Assert.Equal(0, run.Host.ExceptionCount);
     }
+
+    [Theory]
+    [InlineData(1, true, true, "interstitial")]
+    [InlineData(0, true, true, "video")]
+    [InlineData(1, false, false, "none")]
+    public void TheResultComesPastTheAdvertAndPaysOnce(int draw, bool interstitial, bool video, string advert)
+    {
+        using var ads = new AdvertTestRun(interstitialReady: interstitial, videoReady: video, frameTime: ArcadeRun.Frame);
+        using var run = new ArcadeRun(host: ads.Host).Started();
+        int before = PlayerPrefsKey.GetGameCoins();
+        var c = run.Controller;
+        c.ChangeScore(25);
+        Draws.NextCoinFlipIs(run.Host, draw);
+        c.GameOver(0f);
+        run.Host.Step(2);
+        if (advert == "interstitial")
+        {
+            Assert.True(ads.Current.IsShowing);
+            Assert.False(c.gameOverCanvas!.ActiveSelf);
+            Assert.Equal(before, PlayerPrefsKey.GetGameCoins());
+            ads.Current.Close();
+            run.Host.Step(3);
+        }
+        Assert.Equal(advert == "video" ? ["video"] : [], ads.Videos.Shown);
+        Assert.True(c.gameOverCanvas!.ActiveSelf);
+        Assert.Equal(before + 2, PlayerPrefsKey.GetGameCoins());
+        c.GameOver(0f);
+        run.Host.Step(3);
+        Assert.Equal(before + 2, PlayerPrefsKey.GetGameCoins());
+    }
 }
