@@ -221,8 +221,8 @@ public static partial class SpeciesBody
         {
             float a = MathF.PI * (-0.1f + 1.2f * i / n);
             float r = size * (i % 2 == 0 ? 1f : 0.86f);
-            // The fan stands up behind the head, leaning back.
-            outline[i + 1] = centre + V(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.9f, -MathF.Sin(a) * r * 0.35f);
+            // The fan stands up behind the head and leans well back, so it shows from the side as from the front.
+            outline[i + 1] = centre + V(MathF.Cos(a) * r * 0.9f, MathF.Sin(a) * r * 0.75f, -MathF.Sin(a) * r * 0.75f);
         }
         b.TwoSided(outline, Color.Lerp(look.Marks, look.Back, 0.4f), BoneWeight.Single(bone));
     }

@@ -11,19 +11,22 @@ namespace Quorvel.Game.Scenes;
 
 public static partial class WalkScenes
 {
-    /// <summary>A creature the scene places: species, where (x, z), and whether it starts in the sea.</summary>
-    public readonly record struct Placement(string Rig, float X, float Z, float Yaw);
+    /// <summary>A creature the scene places: species, across the south shore (x), how far inland from the waterline (negative: out at sea), and facing.</summary>
+    public readonly record struct Placement(string Rig, float X, float Inland, float Yaw);
 
     /// <summary>The ten autonomous creatures the spawner counts: herds and hunters on the islands, swimmers offshore, a flyer on a beach.</summary>
     public static readonly Placement[] Residents =
     [
-        new("tric", 30f, -120f, 200f), new("steg", -45f, -110f, 160f), new("para", 15f, -90f, 170f), new("galli", -70f, -135f, 120f),
-        new("carn", 80f, -95f, 230f), new("brach", -95f, -60f, 150f), new("troo", -15f, -150f, 190f), new("ptera", 50f, -150f, 240f),
-        new("arche", 40f, -205f, 270f), new("ammo", -35f, -200f, 90f),
+        new("tric", 22f, 18f, 200f), new("steg", -30f, 24f, 160f), new("para", 8f, 40f, 170f), new("galli", -55f, 8f, 120f),
+        new("carn", 55f, 35f, 230f), new("brach", -80f, 60f, 150f), new("troo", -12f, 6f, 190f), new("ptera", 38f, 4f, 240f),
+        new("arche", 30f, -20f, 270f), new("ammo", -28f, -24f, 90f),
     ];
 
-    /// <summary>The edition's player creature starts in the water off the main island's south shore, where the sea is 4 m deep.</summary>
-    public static Vector3 PlayerStart => new(0f, -1.5f, WalkWorld.ShoreZ(0f, -300f, 0f, 4f));
+    /// <summary>Where the south shore's waterline crosses x.</summary>
+    private static float Waterline(float x) => WalkWorld.ShoreZ(x, -WalkWorld.Size / 2f, 0f, 0f);
+
+    /// <summary>The edition's player creature starts in the water off the main island's south shore, 45 m out from the waterline.</summary>
+    public static Vector3 PlayerStart => new(0f, -1f, Waterline(0f) - 45f);
 
     /// <summary>The species row of the edition's creature.</summary>
     public static SpeciesRow PlayerSpecies(Edition edition) => edition.Creature switch
@@ -44,10 +47,11 @@ public static partial class WalkScenes
         foreach (var p in Residents)
         {
             var row = SpeciesTable.Get(p.Rig);
-            float ground = WalkWorld.GroundAt(p.X, p.Z);
+            float z = Waterline(p.X) + p.Inland;
+            float ground = WalkWorld.GroundAt(p.X, z);
             bool swims = row.Mobility == Mobility.Swims && row.Plan != BodyPlan.Sprawler;
             float y = swims ? MathF.Min(ground + 2f, -2f) : MathF.Max(ground, WalkWorld.SeaLevel) + 0.05f;
-            Spawn(row, new Vector3(p.X, y, p.Z), p.Yaw);
+            Spawn(row, new Vector3(p.X, y, z), p.Yaw);
             spawner.count++;
         }
         _ = pool;

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Hosting;
+using Quorvel.Engine.Maths;
+using Quorvel.Game.App;
+using Quorvel.Game.Art.Creatures;
+using Quorvel.Game.Creature;
+using Quorvel.Game.Creature.Rigs;
+using Quorvel.Game.Scenes;
+using Quorvel.Game.Scenes.Walk;
+
+namespace Quorvel.Bench;
+
+/// <summary>The walk scene with many more creatures than it spawns, all within sight and simulated, on the main island.</summary>
+public static class WalkStress
+{
+    public static int Run(int creatures)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        GameApp.Start(host, Edition.Quorvel, SceneNames.Walk);
+        host.Step(5);
+        var camera = Engine.Rendering.Camera.Main!;
+        camera.GetComponent<manager>()!.RealtimeGame = true;
+        var land = SpeciesTable.All.Where(r => r.Mobility is Mobility.Walks or Mobility.Jumps).ToArray();
+        for (int i = 0; i < creatures; i++)
+        {
+            var row = land[i % land.Length];
+            float x = (i % 20 - 10) * 8f, z = (i / 20 - 5) * 8f;
+            var at = new Vector3(x, WalkWorld.GroundAt(x, z) + 0.2f, z);
+            var go = GameObject.Instantiate(SpeciesTemplates.For(row), at, Rotations.Euler(0f, i * 37f, 0f));
+            go.Transform.LocalScale = new Vector3(row.NaturalScale);
+            go.GetComponent<shared>()!.waterY = WalkWorld.SeaLevel;
+        }
+        camera.GetComponent<FollowView>()!.Target = null;
+        camera.Transform.Position = new Vector3(0f, 30f, -40f);
+        host.Step(120);
+        var (first, steady) = FrameHarness.MeasureBoth(host);
+        Console.WriteLine($"WalkScene with {creatures} more creatures: {FrameHarness.Describe(first, steady)}, {host.ExceptionCount} exceptions");
+        return 0;
+    }
+}
