@@ -122,7 +122,11 @@ public sealed class CreatureLifeTests
         stage.Host.RunFor(1.1f);
         creature.ResetTarget();
         Assert.Equal(2, creature.TargetEditor.Count);
-        Assert.All(creature.TargetEditor, t => Assert.Equal((player.GameObject, shared.TargetType.Enemy, 80), (t._TargetObject, t._TargetType, t.MaxRange)));
+        Assert.All(creature.TargetEditor, t =>
+        {
+            Assert.Same(player.GameObject, t._TargetObject);
+            Assert.Equal((shared.TargetType.Enemy, 80), (t._TargetType, t.MaxRange));
+        });
     }
 
     [Fact]
