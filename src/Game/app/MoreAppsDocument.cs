@@ -21,7 +21,7 @@ public static partial class MoreAppsDocument
     public const string KeyVersion = "Version";
     public const string KeyGames = "games";
     public const int MaxEntries = 50;
-    public const int MaxTitleLength = 60;
+    public const int MaxTitleLength = 40;
     /// <summary>A list of a few dozen apps is a few KB; anything far larger is not one.</summary>
     public const int MaxTextLength = 256 * 1024;
 
@@ -78,14 +78,17 @@ public static partial class MoreAppsDocument
         return true;
     }
 
-    /// <summary>Trimmed, without control characters, at most <see cref="MaxTitleLength"/> characters.</summary>
+    /// <summary>Trimmed, without control or direction characters, at most <see cref="MaxTitleLength"/> characters.</summary>
     public static string CleanTitle(string title)
     {
         var clean = new StringBuilder(Math.Min(title.Length, MaxTitleLength));
         foreach (char c in title)
             if (!char.IsControl(c) && !char.IsSurrogate(c) && c is not ('\u200B' or '\u202E' or '\u202D' or '\uFEFF')) clean.Append(c);
         var result = clean.ToString().Trim();
-        return result.Length > MaxTitleLength ? result[..MaxTitleLength].TrimEnd() : result;
+        if (result.Length <= MaxTitleLength) return result;
+        // Shortened at the last word break that keeps most of the title.
+        int cut = result.LastIndexOf(' ', MaxTitleLength);
+        return result[..(cut > MaxTitleLength / 2 ? cut : MaxTitleLength)].TrimEnd();
     }
 }
 
