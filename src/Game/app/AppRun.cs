@@ -18,6 +18,7 @@ public sealed class AppRun
     public string LoadingScene = SceneNames.Home;
     public int RestartCoin = 20;
     public PlayerPrefsKey.EventHandle? OnCoinChange;
+    public readonly CoinLedger Coins = new();
     public float MoreCloseTime;
     public float PanelClosedAt;
     public float LastTouchStamp = float.NaN;

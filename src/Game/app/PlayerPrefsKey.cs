@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Storage;
@@ -45,18 +46,26 @@ public static class PlayerPrefsKey
 
     /// <summary>
     /// Adds a signed amount to the balance, floored at 0, and tells the subscribers the new balance. The sum
-    /// saturates instead of wrapping, so a huge payout never turns a full purse into an empty one.
+    /// saturates instead of wrapping, so a huge payout never turns a full purse into an empty one. The change goes
+    /// into the run's coin ledger under the calling code's name.
     /// </summary>
-    public static void AddGameCoins(int Coins)
+    public static void AddGameCoins(int Coins, [CallerMemberName] string reason = "", [CallerFilePath] string source = "")
     {
-        long total = (long)GetGameCoins() + Coins;
+        int before = GetGameCoins();
+        long total = (long)before + Coins;
         int stored = total < 0 ? 0 : total > int.MaxValue ? int.MaxValue : (int)total;
         Prefs.SetInt(GameCoinsKey, stored);
+        Run.Coins.Record(before, stored, source, reason);
         Run.OnCoinChange?.Invoke(GetGameCoins());
     }
 
     /// <summary>Overwrites the balance as given: no floor and no event (the fishing game's copy writes back through it).</summary>
-    public static void SetGameCoins(int Coins) => Prefs.SetInt(GameCoinsKey, Coins);
+    public static void SetGameCoins(int Coins, [CallerMemberName] string reason = "", [CallerFilePath] string source = "")
+    {
+        int before = GetGameCoins();
+        Prefs.SetInt(GameCoinsKey, Coins);
+        Run.Coins.Record(before, Coins, source, reason);
+    }
 
     public static bool RepeatState
     {

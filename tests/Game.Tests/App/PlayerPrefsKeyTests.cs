@@ -71,6 +71,21 @@ public class PlayerPrefsKeyTests
     }
 
     [Fact]
+    public void The_ledger_holds_every_change_with_its_caller_and_sums_to_the_stored_balance()
+    {
+        using var host = GameTestHost.Create();
+        int start = PlayerPrefsKey.GetGameCoins();
+        PlayerPrefsKey.AddGameCoins(20);
+        PlayerPrefsKey.AddGameCoins(-500); // floored: the ledger records what really left the purse
+        PlayerPrefsKey.SetGameCoins(7);
+        PlayerPrefsKey.SetGameCoins(7);    // no change, no entry
+        var ledger = AppRun.Current.Coins;
+        Assert.Equal([20, -70, 7], ledger.Entries.Select(e => e.Change));
+        Assert.All(ledger.Entries, e => Assert.Equal((nameof(PlayerPrefsKeyTests), nameof(The_ledger_holds_every_change_with_its_caller_and_sums_to_the_stored_balance)), (e.Source, e.Reason)));
+        Assert.Equal(PlayerPrefsKey.GetGameCoins(), start + ledger.Total);
+    }
+
+    [Fact]
     public void SettingCoinsStoresAsGivenAndRaisesNothing()
     {
         using var host = GameTestHost.Create();
