@@ -12,9 +12,12 @@ namespace Quorvel.Game.Scenes;
 
 public static partial class DressScenes
 {
-    /// <summary>The colours of the four skins' markers along the top: natural, amber, sea blue, leaf green.</summary>
+    /// <summary>The colours of the four skins' markers along the top: natural, leaf green, violet, deep sea.</summary>
     private static readonly Color[] SkinColours =
-        [new(0.85f, 0.88f, 0.92f), new(1f, 0.66f, 0.3f), new(0.4f, 0.68f, 1f), new(0.6f, 0.95f, 0.45f)];
+        [new(0.35f, 0.6f, 0.95f), new(0.35f, 0.8f, 0.4f), new(0.6f, 0.35f, 0.95f), new(0.16f, 0.22f, 0.4f)];
+
+    /// <summary>The top row sits below the top banner the scene shows.</summary>
+    private const float TopRow = -78f;
 
     /// <summary>
     /// Home at the top left and the purse at the top right (coins, and a plus for more), the skins' markers along
@@ -37,17 +40,17 @@ public static partial class DressScenes
         purse.AudioSet = sound;
         (purse.ClickClip, purse.BuyClip) = (click, buy);
 
-        Icon(root, "BackButton", ButtonIcons.Home, TopLeft, new Vector2(16f, -16f), 104f, browser.BackGame);
-        var pill = UiFactory.Image(root, "Purse", TopRight, new Vector2(-16f, -22f), new Vector2(250f, 92f), new Color(0f, 0f, 0f, 0.35f));
+        Icon(root, "BackButton", ButtonIcons.Home, TopLeft, new Vector2(16f, TopRow), 104f, browser.BackGame);
+        var pill = UiFactory.Image(root, "Purse", TopRight, new Vector2(-16f, TopRow - 6f), new Vector2(250f, 92f), new Color(0f, 0f, 0f, 0.35f));
         pill.RaycastTarget = false;
         Picture(pill.Transform, "CoinPicture", ButtonIcons.Coin, Left, new Vector2(6f, 0f), 80f);
         purse.CoinLabel = UiFactory.Text(pill.Transform, "CoinLabel", Right, new Vector2(-14f, 0f), new Vector2(150f, 80f), "0", 52, TextAnchor.MiddleRight, Color.White);
-        Icon(root, "AddCoinButton", ButtonIcons.AddCoins, TopRight, new Vector2(-280f, -18f), 100f, purse.ClickAddCoin);
+        Icon(root, "AddCoinButton", ButtonIcons.AddCoins, TopRight, new Vector2(-280f, TopRow - 2f), 100f, purse.ClickAddCoin);
         browser.CoinText = purse.CoinLabel;
 
         for (int i = 0; i < SkinColours.Length; i++)
         {
-            var spot = UiFactory.Image(root, "Skin" + i, Top, new Vector2((i - 1.5f) * 70f, -36f), new Vector2(50f, 50f), SkinColours[i], ButtonIcons.Dot);
+            var spot = UiFactory.Image(root, "Skin" + i, Top, new Vector2((i - 1.5f) * 70f, TopRow - 20f), new Vector2(50f, 50f), SkinColours[i], ButtonIcons.Dot);
             spot.RaycastTarget = false;
             var mark = UiFactory.Image(spot.Transform, "Shown", Centre, Vector2.Zero, new Vector2(72f, 72f), Color.White, ButtonIcons.Ring);
             mark.RaycastTarget = false;

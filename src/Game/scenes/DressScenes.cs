@@ -14,7 +14,7 @@ namespace Quorvel.Game.Scenes;
 
 /// <summary>
 /// "DressScene": the creature on a round stand in a soft-lit room, seen from a little above so the markings on its
-/// back show, with the skin browser's picture buttons around it.
+/// back show, with the skin browser's picture buttons around it (clear of the top banner).
 /// </summary>
 public static partial class DressScenes
 {
@@ -26,7 +26,7 @@ public static partial class DressScenes
     public static void Build(SceneContext scene)
     {
         var camera = BuildRoom();
-        HomeScenes.AddPictureEffects(camera);
+        PictureKit.AddQualityEffects(camera);
         var body = BuildModel(scene.Host);
         BuildScreen(body);
     }

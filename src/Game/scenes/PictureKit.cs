@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
 using Quorvel.Engine.UI;
+using Quorvel.Game.App;
 
 namespace Quorvel.Game.Scenes;
 
@@ -46,5 +47,25 @@ public static class PictureKit
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         return image;
+    }
+
+    /// <summary>
+    /// The camera's picture effects in drawing order (after any it already has, such as ripples), all off until the
+    /// stored quality switches them on: glow, colour and, last, smoothing of the finished picture; and the quality
+    /// component that applies the stored level.
+    /// </summary>
+    public static void AddQualityEffects(Camera camera)
+    {
+        var go = camera.GameObject;
+        go.AddComponent<BloomEffect>().Enabled = false;
+        var colour = go.AddComponent<ColorCurvesEffect>();
+        colour.Saturation = 1.18f;
+        colour.RedCurve = [0f, 0f, 0.5f, 0.53f, 1f, 1f];
+        colour.GreenCurve = [0f, 0f, 0.5f, 0.52f, 1f, 1f];
+        colour.BlueCurve = [0f, 0.02f, 0.5f, 0.5f, 1f, 0.96f];
+        colour.CurvesChanged();
+        colour.Enabled = false;
+        go.AddComponent<FxaaEffect>().Enabled = false;
+        go.AddComponent<QualitySet>();
     }
 }

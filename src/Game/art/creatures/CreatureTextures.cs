@@ -10,7 +10,7 @@ public static class CreatureTextures
 {
     private static readonly Dictionary<string, Texture2D> cache = new();
 
-    /// <summary>The skin of a skin number: 0 spots, 1 stripes, 2 rings, 3 marbled veins.</summary>
+    /// <summary>The skin of a skin number: 0 spots, 1 stripes, 2 rings, 3 light veins marbling a dark back.</summary>
     public static Texture2D Skin(int pattern, uint seed)
     {
         string key = $"skin{pattern}:{seed}";
@@ -44,7 +44,8 @@ public static class CreatureTextures
                 };
                 // Marks sit on the back only (u near 0.25 is the top of each ring).
                 float back = Smooth(-0.25f, 0.3f, MathF.Sin(u * MathF.PI * 2f));
-                shade *= 1f - 0.55f * mark * back;
+                // The marbled skin is the other way round: a dark back with light veins through it.
+                shade *= pattern == 3 ? 1f - 0.55f * (1f - mark) * back : 1f - 0.55f * mark * back;
                 tex.SetPixel(x, y, new Color(shade, shade, shade));
             }
         }

@@ -92,12 +92,12 @@ public static class HomeCreatureTemplates
         return root;
     }
 
-    /// <summary>Each skin's tint over the body's colours: natural, amber, sea blue, leaf green.</summary>
+    /// <summary>Each skin's tint over the body's colours: natural, leaf green, violet, deep sea.</summary>
     private static Color SkinTint(int skin) => skin switch
     {
-        1 => new Color(1f, 0.7f, 0.42f),
-        2 => new Color(0.55f, 0.78f, 1.1f),
-        3 => new Color(0.7f, 1f, 0.55f),
+        1 => new Color(0.6f, 1f, 0.45f),
+        2 => new Color(1f, 0.5f, 1f),
+        3 => new Color(0.62f, 0.66f, 0.8f),
         _ => Color.White,
     };
 

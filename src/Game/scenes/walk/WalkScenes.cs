@@ -36,6 +36,7 @@ public static partial class WalkScenes
         WalkWorld.BuildGrass(world.Transform, terrain, 7);
         Light(world.Transform);
         var camera = BuildCamera();
+        PictureKit.AddQualityEffects(camera);
         var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
         var player = PlaceCreatures(scene.Host, spawner);
