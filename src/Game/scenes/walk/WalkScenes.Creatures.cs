@@ -39,6 +39,7 @@ public static partial class WalkScenes
     private static shared PlaceCreatures(Host host, RandomDino spawner)
     {
         var pool = host.Pools.Get(CreatureTags.EffectPool);
+        WalkEffects.Register(host);
         var player = Spawn(PlayerSpecies(host.Get<Edition>() ?? Edition.Quorvel), PlayerStart, 0f);
         player.IsPlayer = true;
         player.AI = false;
@@ -54,7 +55,9 @@ public static partial class WalkScenes
             Spawn(row, new Vector3(p.X, y, z), p.Yaw);
             spawner.count++;
         }
-        _ = pool;
+        var templates = new List<GameObject>();
+        foreach (var p in Residents) templates.Add(SpeciesTemplates.For(SpeciesTable.Get(p.Rig)));
+        WalkEffects.Prewarm(pool, templates.Distinct());
         return player;
     }
 

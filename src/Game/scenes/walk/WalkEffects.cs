@@ -1,0 +1,57 @@
+using System.Numerics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Rendering;
+using Quorvel.Game.Creature;
+
+namespace Quorvel.Game.Scenes.Walk;
+
+/// <summary>
+/// The walk scene's short effects, as templates the "EffectPool" hands out: a blood burst for bites, a splash for
+/// falls into the water and a ring of ripples round a swimmer at the surface. Each is made once per run.
+/// </summary>
+public static class WalkEffects
+{
+    public const string Blood = "Effects/Blood", Splash = "Effects/Splash", Ripple = "Effects/Ripple";
+
+    public static void Register(Host host)
+    {
+        host.Resources.Register(Blood, () => Burst("Blood", new Color(0.75f, 0.05f, 0.05f), 24, 2.5f, 0.25f, new Vector3(0f, -9f, 0f), 40f));
+        host.Resources.Register(Splash, () => Burst("Splash", new Color(0.85f, 0.93f, 1f, 0.9f), 40, 5f, 0.4f, new Vector3(0f, -12f, 0f), 30f));
+        host.Resources.Register(Ripple, () => Burst("Ripple", new Color(0.9f, 0.96f, 1f, 0.6f), 16, 1.5f, 0.6f, Vector3.Zero, 90f));
+    }
+
+    private static GameObject Burst(string name, Color colour, int count, float speed, float size, Vector3 gravity, float cone)
+    {
+        var template = GameObject.CreateTemplate(name);
+        var burst = template.AddComponent<ParticleSystem>();
+        burst.Loop = false;
+        burst.Duration = 1f;
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, count));
+        burst.StartLifetimeMin = 0.5f;
+        burst.StartLifetimeMax = 0.9f;
+        burst.StartSpeedMin = speed * 0.5f;
+        burst.StartSpeedMax = speed;
+        burst.StartSizeMin = size * 0.6f;
+        burst.StartSizeMax = size;
+        burst.StartColor = colour;
+        burst.BeginColor = Color.White;
+        burst.EndColor = Color.White.WithAlpha(0f);
+        burst.Gravity = gravity;
+        burst.ConeAngle = cone;
+        return template;
+    }
+
+    /// <summary>Puts one idle copy of each effect and each given creature template into the pool, so the first use is quick.</summary>
+    public static void Prewarm(ObjectPool pool, IEnumerable<GameObject> creatureTemplates)
+    {
+        foreach (var path in new[] { Blood, Splash, Ripple })
+            if (Engine.Core.Resources.Load<GameObject>(path) is { } effect) pool.Despawn(pool.Spawn(effect, new Vector3(0f, -500f, 0f), Quaternion.Identity));
+        foreach (var template in creatureTemplates)
+        {
+            var copy = pool.Spawn(template, new Vector3(0f, -500f, 0f), Quaternion.Identity);
+            copy.GetComponent<shared>()!.IsSpawned = true;
+            pool.Despawn(copy);
+        }
+    }
+}
