@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Quorvel.Engine.Raylib;
 
 /// <summary>Keyboard and mouse from the raylib window; positions turned to a bottom-left origin.</summary>
-internal sealed class RaylibInput : IInputSource, IFocusSource
+internal sealed partial class RaylibInput : IInputSource, IFocusSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] keyMap = BuildKeyMap();
     private static readonly Key?[] byCode = BuildCodeMap();

@@ -65,4 +65,28 @@ public class FocusTests
         b[3].GameObject.SetActive(false);      // a hidden control loses the focus
         Assert.Null(EventSystem.Selected);
     }
+
+    [Fact]
+    public void AGamepadPushMovesTheFocusOnceAndItsFirstButtonPresses()
+    {
+        using var host = new HeadlessHost();
+        var (b, presses) = Plus();
+        host.Step();
+        EventSystem.SetSelected(b[0]);
+        host.Input.Stick = new Vector2(0.2f, 0.9f);     // mostly up
+        host.Step(3);                                    // held: one move only
+        Assert.Same(b[3], EventSystem.Selected);
+        host.Input.Stick = Vector2.Zero;
+        host.Step();
+        host.Input.Stick = new Vector2(0f, -0.8f);
+        host.Step();
+        Assert.Same(b[0], EventSystem.Selected);
+        host.Input.Stick = null;
+
+        host.Input.HoldAction(1);
+        host.Step(3);
+        host.Input.ReleaseAction(1);
+        host.Step();
+        Assert.Equal(1, presses[0]);
+    }
 }
