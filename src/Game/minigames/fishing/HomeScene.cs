@@ -1,6 +1,5 @@
 using Quorvel.Engine.Animation;
 using Quorvel.Engine.Core;
-using Quorvel.Engine.Storage;
 using Quorvel.Engine.UI;
 using Quorvel.Game.App;
 using Quorvel.Game.Scenes;
@@ -70,33 +69,10 @@ public sealed partial class HomeScene : Behaviour
 
     public void btnSoundClicked()
     {
-        var sound = SoundManager.Instance;
-        if (SoundManager.soundOn == 1)
-        {
-            ShowSoundOff(true);
-            SoundManager.soundOn = 0;
-            sound?.MuteAllSounds();
-        }
-        else
-        {
-            ShowSoundOff(false);
-            SoundManager.soundOn = 1;
-            sound?.UnmuteAllSounds();
-            Click();
-        }
-        if (SoundManager.musicOn == 1)
-        {
-            sound?.Stop_Music();
-            SoundManager.musicOn = 0;
-        }
-        else
-        {
-            SoundManager.musicOn = 1;
-            sound?.Play_Music();
-        }
-        Prefs.SetInt(SoundManager.SoundKey, SoundManager.soundOn);
-        Prefs.SetInt(SoundManager.MusicKey, SoundManager.musicOn);
-        Prefs.Save();
+        SoundManager.SwitchEffects();
+        ShowSoundOff(SoundManager.soundOn != 1);
+        SoundManager.SwitchMusic();
+        SoundManager.StoreSwitches();
         BlockClicks.For(0.3f);
     }
 

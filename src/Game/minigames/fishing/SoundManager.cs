@@ -114,6 +114,43 @@ public sealed partial class SoundManager : Behaviour
         soundOn = Prefs.GetInt(SoundKey, 1);
     }
 
+    /// <summary>Flips the effects switch (muting or unmuting every source; the click sounds when sound comes back on).</summary>
+    public static void SwitchEffects()
+    {
+        var sound = Instance;
+        soundOn = soundOn == 1 ? 0 : 1;
+        if (soundOn == 0) sound?.MuteAllSounds();
+        else
+        {
+            sound?.UnmuteAllSounds();
+            sound?.Play_ButtonClick();
+        }
+    }
+
+    /// <summary>Flips the music switch, fading the home music out or starting it.</summary>
+    public static void SwitchMusic()
+    {
+        var sound = Instance;
+        if (musicOn == 1)
+        {
+            sound?.Stop_Music();
+            musicOn = 0;
+        }
+        else
+        {
+            musicOn = 1;
+            sound?.Play_Music();
+        }
+    }
+
+    /// <summary>Stores both switches and saves the store at once.</summary>
+    public static void StoreSwitches()
+    {
+        Prefs.SetInt(SoundKey, soundOn);
+        Prefs.SetInt(MusicKey, musicOn);
+        Prefs.Save();
+    }
+
     private void PlayLater(AudioSource? source, float time)
     {
         if (source.IsAlive() && source!.Clip is not null && soundOn == 1) source.PlayDelayed(time);

@@ -47,7 +47,7 @@ public class FishingAdsTests
         Assert.Equal(restored, Restored);
         Assert.Equal([AdsManager.VideoStartedMessage], ear.Heard);
         Assert.False(SaysVideoNotAvailable);
-        Assert.False(run.Banners.Interstitials.Any(i => i.IsShowing));
+        Assert.DoesNotContain(run.Banners.Interstitials, i => i.IsShowing);
     }
 
     [Fact]

@@ -20,43 +20,20 @@ public sealed class SoundSettings : Behaviour
 
     public void SoundOnOff()
     {
-        var sound = SoundManager.Instance;
-        if (SoundManager.soundOn == 1)
-        {
-            SoundManager.soundOn = 0;
-            sound?.MuteAllSounds();
-        }
-        else
-        {
-            SoundManager.soundOn = 1;
-            sound?.UnmuteAllSounds();
-            sound?.Play_ButtonClick();
-        }
+        SoundManager.SwitchEffects();
         Store();
     }
 
     public void MusicOnOff()
     {
-        var sound = SoundManager.Instance;
-        sound?.Play_ButtonClick();
-        if (SoundManager.musicOn == 1)
-        {
-            sound?.Stop_Music();
-            SoundManager.musicOn = 0;
-        }
-        else
-        {
-            SoundManager.musicOn = 1;
-            sound?.Play_Music();
-        }
+        SoundManager.Instance?.Play_ButtonClick();
+        SoundManager.SwitchMusic();
         Store();
     }
 
-    private void Store()
+    private static void Store()
     {
-        Prefs.SetInt(SoundManager.SoundKey, SoundManager.soundOn);
-        Prefs.SetInt(SoundManager.MusicKey, SoundManager.musicOn);
-        Prefs.Save();
+        SoundManager.StoreSwitches();
         ShowMarks();
     }
 
