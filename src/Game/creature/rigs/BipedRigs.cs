@@ -13,15 +13,7 @@ public abstract class SmallBipedRig : SpeciesRig
     protected override float GroundPull => Row.WalkPush < 30f ? 48f : 64f;
     protected override float AirPush(shared s) => Ease(dir.Y, Row.WalkPush < 30f ? 64f : 128f, 0.5f);
 
-    protected override void Bound() => legs = LegBones(this);
-
-    internal static Transform[] LegBones(SpeciesRig rig)
-    {
-        var list = new List<Transform>();
-        foreach (var f in new[] { "Right_Hips", "Right_Leg", "Right_Foot0", "Right_Foot1", "Left_Hips", "Left_Leg", "Left_Foot0", "Left_Foot1" })
-            if (rig.Bone(f) is { } t) list.Add(t);
-        return list.Count == 8 ? list.ToArray() : [];
-    }
+    protected override void Bound() => legs = BonesOf(TwoLegs);
 
     protected override void Medium(shared s, Engine.Physics.Rigidbody b)
     {
@@ -63,7 +55,7 @@ public abstract class LargeBipedRig : SpeciesRig
     protected override float EaseRate => MAXANG >= 3f ? 1f / 30f : 0.025f;
     protected override float ResetTurnRate => EaseRate;
 
-    protected override void Bound() => legs = SmallBipedRig.LegBones(this);
+    protected override void Bound() => legs = BonesOf(TwoLegs);
 
     protected override void ClearFlags(shared s) => s.IsAttacking = false;
 

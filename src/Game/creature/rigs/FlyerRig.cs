@@ -9,7 +9,8 @@ namespace Quorvel.Game.Creature.Rigs;
 public abstract class FlyerRig : SpeciesRig
 {
     public float flyRoll, flyPitch;
-    private Transform? root, rightWing0, leftWing0, rightWing1, leftWing1, rightHand, leftHand, rightHips, rightLeg, rightFoot, leftHips, leftLeg, leftFoot;
+    private Transform? root, rightWing0, leftWing0, rightHand, leftHand;
+    private Transform[] limbs = [];
 
     protected override float EaseRate => ANGT;
     protected override float ResetTurnRate => ANGT;
@@ -17,10 +18,11 @@ public abstract class FlyerRig : SpeciesRig
     protected override void Bound()
     {
         root = Bone("Root");
-        rightWing0 = Bone("Right_Wing0"); leftWing0 = Bone("Left_Wing0"); rightWing1 = Bone("Right_Wing1"); leftWing1 = Bone("Left_Wing1");
-        rightHand = Bone("Right_Hand"); leftHand = Bone("Left_Hand");
-        rightHips = Bone("Right_Hips"); rightLeg = Bone("Right_Leg"); rightFoot = Bone("Right_Foot");
-        leftHips = Bone("Left_Hips"); leftLeg = Bone("Left_Leg"); leftFoot = Bone("Left_Foot");
+        rightWing0 = Bone("Right_Wing0");
+        leftWing0 = Bone("Left_Wing0");
+        rightHand = Bone("Right_Hand");
+        leftHand = Bone("Left_Hand");
+        limbs = BonesOf(WingsAndLegs);
     }
 
     protected override void ClearFlags(shared s)
@@ -121,9 +123,7 @@ public abstract class FlyerRig : SpeciesRig
 
     protected override void Legs(shared s)
     {
-        if (rightWing0 is null || rightWing1 is null || rightHand is null || leftWing0 is null || leftWing1 is null || leftHand is null
-            || rightHips is null || rightLeg is null || rightFoot is null || leftHips is null || leftLeg is null || leftFoot is null) return;
-        s.FlyingIK(rightWing0, rightWing1, rightHand, leftWing0, leftWing1, leftHand, rightHips, rightLeg, rightFoot, leftHips, leftLeg, leftFoot);
+        if (limbs.Length == 12) s.FlyingIK(limbs[0], limbs[1], limbs[2], limbs[3], limbs[4], limbs[5], limbs[6], limbs[7], limbs[8], limbs[9], limbs[10], limbs[11]);
         anm!.SetBool(P.OnGroundHash, s.IsOnGround);
     }
 }

@@ -9,15 +9,9 @@ namespace Quorvel.Game.Creature.Rigs;
 /// </summary>
 public abstract class FourLeggedRig : SpeciesRig
 {
-    private Transform? rightArm0, rightArm1, rightHand, leftArm0, leftArm1, leftHand, rightHips, rightLeg, rightFoot, leftHips, leftLeg, leftFoot;
+    private Transform[] legs = [];
 
-    protected override void Bound()
-    {
-        rightArm0 = Bone("Right_Arm0"); rightArm1 = Bone("Right_Arm1"); rightHand = Bone("Right_Hand");
-        leftArm0 = Bone("Left_Arm0"); leftArm1 = Bone("Left_Arm1"); leftHand = Bone("Left_Hand");
-        rightHips = Bone("Right_Hips"); rightLeg = Bone("Right_Leg"); rightFoot = Bone("Right_Foot");
-        leftHips = Bone("Left_Hips"); leftLeg = Bone("Left_Leg"); leftFoot = Bone("Left_Foot");
-    }
+    protected override void Bound() => legs = BonesOf(FourLimbs);
 
     /// <summary>The rearing herds turn the neck sideways twice over (their neck rule adds the bend to the cross term).</summary>
     protected virtual bool DoubleTurn => false;
@@ -34,9 +28,8 @@ public abstract class FourLeggedRig : SpeciesRig
 
     protected override void Legs(shared s)
     {
-        if (rightArm0 is null || rightArm1 is null || rightHand is null || leftArm0 is null || leftArm1 is null || leftHand is null
-            || rightHips is null || rightLeg is null || rightFoot is null || leftHips is null || leftLeg is null || leftFoot is null) return;
-        s.QuadIK(rightArm0, rightArm1, rightHand, leftArm0, leftArm1, leftHand, rightHips, rightLeg, rightFoot, leftHips, leftLeg, leftFoot, Scale * Row.FeetOffset);
+        if (legs.Length == 12)
+            s.QuadIK(legs[0], legs[1], legs[2], legs[3], legs[4], legs[5], legs[6], legs[7], legs[8], legs[9], legs[10], legs[11], Scale * Row.FeetOffset);
     }
 }
 

@@ -85,6 +85,27 @@ public abstract partial class SpeciesRig : Behaviour
         return BodySounds.Get(name);
     }
 
+    /// <summary>The limb bones the four-limbed solvers take, in their argument order: right and left front, right and left hind.</summary>
+    protected static readonly string[] FourLimbs =
+        ["Right_Arm0", "Right_Arm1", "Right_Hand", "Left_Arm0", "Left_Arm1", "Left_Hand", "Right_Hips", "Right_Leg", "Right_Foot", "Left_Hips", "Left_Leg", "Left_Foot"];
+    /// <summary>The flyers' wings and legs, as their solver takes them.</summary>
+    protected static readonly string[] WingsAndLegs =
+        ["Right_Wing0", "Right_Wing1", "Right_Hand", "Left_Wing0", "Left_Wing1", "Left_Hand", "Right_Hips", "Right_Leg", "Right_Foot", "Left_Hips", "Left_Leg", "Left_Foot"];
+    /// <summary>The two-legged solvers' leg bones: right hip to foot, then left.</summary>
+    protected static readonly string[] TwoLegs = ["Right_Hips", "Right_Leg", "Right_Foot0", "Right_Foot1", "Left_Hips", "Left_Leg", "Left_Foot0", "Left_Foot1"];
+
+    /// <summary>Bound bones by field name, in order; empty when any of them is missing (the solver is then left out).</summary>
+    protected Transform[] BonesOf(string[] fields)
+    {
+        var found = new Transform[fields.Length];
+        for (int i = 0; i < fields.Length; i++)
+        {
+            if (Bone(fields[i]) is not { } bone) return [];
+            found[i] = bone;
+        }
+        return found;
+    }
+
     /// <summary>A bound bone by its field name, or null.</summary>
     public Transform? Bone(string field) => Bones.TryGetValue(field, out var t) ? t : null;
 

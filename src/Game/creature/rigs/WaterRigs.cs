@@ -6,11 +6,17 @@ using P = Quorvel.Game.Art.Creatures.CreatureParameters;
 
 namespace Quorvel.Game.Creature.Rigs;
 
-/// <summary>The two shelled swimmers' medium: light drag in water, a downward push toward a depth at the surface and in the air.</summary>
-public abstract class ShelledSwimmerRig : SpeciesRig
+/// <summary>The swimmers' medium: light drag in water, a downward push toward a depth at the surface and in the air, the push axis from a bone.</summary>
+public abstract class WaterRig : SpeciesRig
 {
     public float swimPitch;
     protected Transform? root;
+
+    /// <summary>The bone whose negated up axis is the swim push (`dir`).</summary>
+    protected virtual Transform? PushBone => root;
+
+    /// <summary>A plan's extra pull on the ground (the jawed swimmer's toward the probed height).</summary>
+    protected virtual void PullOnGround(shared s, Rigidbody b) { }
 
     /// <summary>The depth factors of the surface and air pushes, and the drags on the ground and in the air.</summary>
     protected abstract float SurfacePush { get; }
@@ -29,7 +35,8 @@ public abstract class ShelledSwimmerRig : SpeciesRig
 
     protected override void Medium(shared s, Rigidbody b)
     {
-        dir = root is null ? Transform.Forward : -Vector3.Normalize(root.Up);
+        var axis = PushBone;
+        dir = axis is null ? Transform.Forward : -Vector3.Normalize(axis.Up);
         var up = Transform.Up;
         b.Mass = 1f;
         if (s.IsInWater)
@@ -42,6 +49,7 @@ public abstract class ShelledSwimmerRig : SpeciesRig
         {
             anm!.SetBool(P.OnGroundHash, true);
             b.Drag = b.AngularDrag = GroundDrag(s);
+            PullOnGround(s, b);
         }
         else
         {
@@ -59,7 +67,7 @@ public abstract class ShelledSwimmerRig : SpeciesRig
 }
 
 /// <summary>The sea turtle: only its neck bends, the whole body pitches while it swims.</summary>
-public abstract class TurtleRig : ShelledSwimmerRig
+public abstract class TurtleRig : WaterRig
 {
     protected override float SurfacePush => 64f;
     protected override float AirDepth => 128f;
@@ -83,7 +91,7 @@ public abstract class TurtleRig : ShelledSwimmerRig
 }
 
 /// <summary>The coiled shell: swims backward shell first while it attacks or eats, its two rows of tentacles trailing.</summary>
-public abstract class TentacledRig : ShelledSwimmerRig
+public abstract class TentacledRig : WaterRig
 {
     public float tentaclesAng, tentaclesPitch, swimRoll, reverse;
     public bool invert;
@@ -128,5 +136,45 @@ public abstract class TentacledRig : ShelledSwimmerRig
         Bend(Bone("Tentacles"), -tentaclesPitch, 0f, tentaclesAng * 4f);
         BendRun(Run("Right"), 0f, tentaclesPitch, tentaclesAng);
         BendRun(Run("Left"), -tentaclesPitch, 0f, tentaclesAng);
+    }
+}
+
+/// <summary>The legless swimmers: pushed along a bone's axis, pitching the whole body, one wave through back, neck and tail.</summary>
+public abstract class SwimmerRig : WaterRig
+{
+    private Transform? axis;
+    private bool longNeck;
+
+    protected override float SurfacePush => 64f;
+    protected override float AirDepth => 128f;
+    protected override float AirDrag => 0.1f;
+    protected override float GroundDrag(shared s) => s.IsOnWater ? 0.5f : 1f;
+    protected override Transform? PushBone => axis;
+
+    protected override void Bound()
+    {
+        base.Bound();
+        axis = Bone("Neck0") ?? Bone("Head");
+        longNeck = Bone("Neck0") is not null;
+    }
+
+    protected override void PullOnGround(shared s, Rigidbody b)
+    {
+        if (!longNeck) b.AddForce(Transform.Up * (s.posY - Transform.Position.Y));
+    }
+
+    protected override void BendBody(shared s)
+    {
+        float turn = anm!.GetFloat(P.TurnHash), pitch = anm.GetFloat(P.PitchHash);
+        Bend(root, -Math.Clamp(swimPitch, -90f, 90f), 0f, 0f);
+        bool neck = longNeck;
+        float rate = neck ? (MathF.Abs(swimPitch - pitch * 90f) < 60f ? 0.025f : 0.05f) : 0.0125f;
+        spineY = Ease(spineY, MathF.Abs(swimPitch - pitch * 90f) < 60f ? 0f : pitch * -6f, rate);
+        spineX = Ease(spineX, turn * -10f, neck ? 0.25f : 0.025f);
+        BendRun(Run("Neck"), spineY, 0f, spineX);
+        Bend(Bone("Head"), spineY, 0f, spineX);
+        BendRun(Run("Spine"), spineY, 0f, spineX);
+        BendRun(Run("Tail"), -spineY, 0f, -spineX);
+        if (Bone("Head") is { } head) s.fixedHeadPos = head.Position;
     }
 }
