@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brenquist;
+using Brenquist.Builders;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Hosting;
 using Quorvel.Engine.Platform;
@@ -45,7 +46,14 @@ internal sealed class RoundRunFixture : IDisposable
     {
         Host.LoadScene(Scene);
         Host.RunFor(1.6f);
+        Settle();
         return this;
+    }
+
+    /// <summary>Waits until the screen's blocker lets touches through (the curtain and pop-ups block while they move).</summary>
+    public void Settle()
+    {
+        Assert.True(Host.RunUntil(() => !BlockClicks.Instance.IsAlive() || !BlockClicks.Instance!.Blocking, 200), "the screen stays blocked");
     }
 
     /// <summary>A tap at a world point, as the child's finger on the sea.</summary>
@@ -70,6 +78,54 @@ internal sealed class RoundRunFixture : IDisposable
     public void FinishCast() => Assert.True(Host.RunUntil(() => !Round.bFishing, 400), "the cast never ends");
 
     public static FishController[] Fish => GameObject.FindObjectsOfType<FishController>();
+
+    public static int Groups => GameObject.FindObjectsOfType<FishHolder>().Length;
+
+    /// <summary>An empty sea: no groups, the octopus and the jellyfish parked far away and still, no shark.</summary>
+    public void ClearSea()
+    {
+        foreach (var group in GameObject.FindObjectsOfType<FishHolder>()) GameObject.Destroy(group.GameObject);
+        var octopus = Round.oktopod!;
+        octopus.bMoving = false;
+        octopus.CancelInvoke();
+        octopus.Transform.Position = new Vector3(40f, 0f, 0f);
+        Round.medusa!.CancelInvoke();
+        Round.medusa.octopus!.Position = new Vector3(-40f, 0f, 100f);
+        if (Round.shark.IsAlive()) GameObject.Destroy(Round.shark!.GameObject);
+        Host.Step();
+    }
+
+    /// <summary>A still group of fish at world points (no legs of its own), oldest first.</summary>
+    public static FishController[] Group(params Vector2[] at)
+    {
+        var group = new GameObject("TestGroup");
+        var markers = new GameObject(FishGroupTemplates.MarkersName);
+        markers.Transform.SetParent(group.Transform, false);
+        var fish = new FishController[at.Length];
+        for (int i = 0; i < at.Length; i++)
+        {
+            var marker = new GameObject("Point" + i);
+            marker.Transform.SetParent(markers.Transform, false);
+            marker.Transform.Position = new Vector3(at[i], 0f);
+            fish[i] = FishGroupTemplates.Fish(group.Transform, 0, marker.Transform).GetComponent<FishController>()!;
+            fish[i].enablePositionOffset = false;
+        }
+        return fish;
+    }
+
+    /// <summary>A shark crossing the sea at the given progress.</summary>
+    public SharkScript CrossingShark(float progress)
+    {
+        var shark = RoundBuilder.Shark();
+        shark.Arm(25);
+        Host.Step();
+        shark.timeTillActivation = 0.001f;
+        Host.Step();
+        shark.movingTime = progress;
+        Host.Step();
+        Round.shark = shark;
+        return shark;
+    }
 
     public void Dispose() => Host.Dispose();
 }

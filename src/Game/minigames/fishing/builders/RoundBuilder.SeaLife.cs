@@ -35,7 +35,7 @@ public static partial class RoundBuilder
     }
 
     /// <summary>The jellyfish waiting left of the area (it cannot be caught before its first crossing), the chest hanging under it.</summary>
-    private static MedusaScript Medusa()
+    internal static MedusaScript Medusa()
     {
         var root = new GameObject("Medusa");
         var jelly = new GameObject("Jellyfish");
@@ -75,7 +75,7 @@ public static partial class RoundBuilder
     }
 
     /// <summary>The shark waiting off screen: body, beating tail and a jaw that snaps; drawn facing right, so mirrored to face left.</summary>
-    private static SharkScript Shark()
+    internal static SharkScript Shark()
     {
         var go = new GameObject("Shark");
         go.Transform.Position = new Vector3(30f, -2f, 100f);

@@ -20,7 +20,7 @@ public static partial class RoundBuilder
     /// <summary>The rod's tip, where the line hangs from, and the line's rest length.</summary>
     public static readonly Vector3 LineOrigin = new(-0.3f, 3.95f, 0f);
     public const float RestLength = 1.1f, StringSpeed = 12f;
-    public static readonly Vector3 BucketAt = new(-4.2f, 1.4f, 0f);
+    public static readonly Vector3 BucketAt = new(-3.95f, 1.4f, 0f);
 
     public static void Build(SceneContext scene, bool withNet)
     {
@@ -40,8 +40,8 @@ public static partial class RoundBuilder
         var (canvas, menus, popUps) = FishingUi.Root();
         round.menuManager = menus;
         var root = canvas.Transform;
-        round.TxtCoins = [FishingUi.Coins(root, "Coins", FishingUi.TopLeft, new Vector2(150f, -55f))];
-        var caught = FishingUi.Coins(root, "RoundCoins", FishingUi.TopLeft, new Vector2(150f, -140f), 200f);
+        round.TxtCoins = [FishingUi.Coins(root, "Coins", FishingUi.TopLeft, new Vector2(150f, -50f))];
+        var caught = FishingUi.Coins(root, "RoundCoins", FishingUi.TopLeft, new Vector2(130f, -128f), 200f);
         var fishIcon = caught.Transform.Parent!.Find("Coin")!.GameObject.GetComponent<Image>()!;
         fishIcon.Sprite = FishPictures.Get(0);
         timer.txtTimeLeft = Clock(root);
@@ -95,7 +95,7 @@ public static partial class RoundBuilder
         pill.RaycastTarget = false;
         var icon = UiFactory.Image(pill.Transform, "ClockIcon", FishingUi.Left, new Vector2(44f, 0f), new Vector2(70f, 70f), Color.White, SeaLifeArt.ClockSprite);
         icon.RaycastTarget = false;
-        var text = UiFactory.Text(pill.Transform, "TxtTimeLeft", FishingUi.Left, new Vector2(180f, 0f), new Vector2(160f, 70f), "1:00", 50, TextAnchor.MiddleCenter, FishingUi.Cream);
+        var text = UiFactory.Text(pill.Transform, "TxtTimeLeft", FishingUi.Left, new Vector2(175f, 0f), new Vector2(190f, 70f), "1:00", 46, TextAnchor.MiddleCenter, FishingUi.Cream);
         text.Style = FontStyle.Bold;
         text.GameObject.AddComponent<Animator>().Controller = RoundPopUpGraphs.TimerController;
         return text;

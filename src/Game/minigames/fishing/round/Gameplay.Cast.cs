@@ -65,7 +65,12 @@ public sealed partial class Gameplay
         bMoveForward = true;
         if (SpecialCatch()) return;
         if (bFisnigWithNet) NetTest();
-        else StartRoutine(RodTestAtEndOfFrame());
+        else
+        {
+            // Aimed at the tap at once, so a physics step before the rod test never sees last cast's reach.
+            AimLine();
+            StartRoutine(RodTestAtEndOfFrame());
+        }
     }
 
     /// <summary>The jellyfish's chest or the octopus under the tap; true when the cast is decided by it.</summary>

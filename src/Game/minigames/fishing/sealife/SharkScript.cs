@@ -25,14 +25,21 @@ public sealed class SharkScript : Behaviour
     public float timeTillActivation;
     public Animator? animShark;
 
-    private bool crossing;
+    private bool crossing, armed;
 
     protected override void Start()
     {
         bShark = false;
         bSharkActive = false;
-        timeTillActivation = Random.Range(0, 45);
-        if (timeTillActivation <= NoSharkUpTo) Destroy(GameObject);
+        if (!armed) Arm(Random.Range(0, 45));
+    }
+
+    /// <summary>Sets the shark's draw: up to <see cref="NoSharkUpTo"/> the round has none, else it enters after that many seconds of play.</summary>
+    public void Arm(int draw)
+    {
+        armed = true;
+        timeTillActivation = draw;
+        if (draw <= NoSharkUpTo) Destroy(GameObject);
     }
 
     protected override void Update()
