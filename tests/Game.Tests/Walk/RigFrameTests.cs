@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Engine.Animation;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Physics;
@@ -58,6 +59,28 @@ public sealed class RigFrameTests
         stage.Host.Step(3);
         Assert.Equal(-1f, creature.yaw_max);
         Assert.True(creature.GetComponent<Rigidbody>()!.IsSleeping());
+    }
+
+    /// <summary>Over a pose the animator did not write this frame (a culled animator) no late bend lands, so none can pile up.</summary>
+    [Fact]
+    public void BendsWaitForAFreshPose()
+    {
+        using var stage = new CreatureFixture();
+        CreatureFixture.Ground();
+        var creature = stage.Spawn("tric", new Vector3(0f, 0.1f, -10f), player: true); // near but behind the camera: active, not seen
+        var rig = creature.GetComponent<SpeciesRig>()!;
+        creature.anm!.CullingMode = AnimatorCullingMode.CullCompletely;
+        stage.Host.Step(2);
+        var neck = rig.Bone("Neck0")!;
+        var before = neck.LocalRotation;
+        for (int i = 0; i < 10; i++)
+        {
+            rig.spineX = rig.spineY = 10f;
+            stage.Host.Step(1);
+        }
+        Assert.False(creature.anm.PoseWritten);
+        Assert.True(creature.IsActive);
+        Assert.True(Engine.Maths.Rotations.Angle(before, neck.LocalRotation) < 0.01f);
     }
 
     public static TheoryData<string> OnePerPlan => new() { "igua", "kent", "arge", "gorv", "dime", "vorl", "yarv", "troo", "carn", "quet", "arche" };

@@ -46,6 +46,9 @@ public sealed class SpeciesDataTests
             Assert.True(found is not null, $"{rig}: state {state}");
             Assert.True(found!.Clip is { Length: > 0f }, $"{rig}: a clip for {state}");
         }
+        // Bends land on a pose the animator rewrote this frame: every bone is driven by some clip of the graph.
+        var driven = graph.Clips.SelectMany(c => c.Tracks).Where(t => t.RotationX is not null).Select(t => t.Path).ToHashSet();
+        foreach (var bone in SpeciesSkeleton.For(row).Bones) Assert.True(driven.Contains(bone.Path), $"{rig}: {bone.Path} is driven");
         Assert.Equal(row.CanAttack, creature.CanAttack);
         Assert.Equal(row.Mobility == Mobility.Flies, creature.CanFly);
         Assert.Equal(row.Mobility == Mobility.Swims, creature.CanSwim);

@@ -24,6 +24,7 @@ public static partial class SpeciesClips
             if (cache.TryGetValue(skeleton.Row.Prefix, out var made)) return made;
             var clips = new Dictionary<string, AnimationClip>();
             foreach (var state in skeleton.Row.States) clips[state] = Make(skeleton, state);
+            KeepEveryBone(skeleton, clips[skeleton.Row.States[0]], clips.Values);
             return cache[skeleton.Row.Prefix] = clips;
         }
     }
@@ -78,6 +79,26 @@ public static partial class SpeciesClips
         };
         m.Clip.Loop = loop;
         return m.Clip;
+    }
+
+    /// <summary>
+    /// The rigs and leg solvers turn bones on top of each frame's pose; a bone no clip drives would keep last frame's
+    /// turn and pile the next on top. So every bone of the skeleton is driven by the graph: those no clip keys are held
+    /// at rest by the first state's clip, and the animator writes them back every frame.
+    /// </summary>
+    private static void KeepEveryBone(SpeciesSkeleton s, AnimationClip first, IEnumerable<AnimationClip> all)
+    {
+        var driven = new HashSet<string>();
+        foreach (var clip in all)
+            foreach (var track in clip.Tracks)
+                if (track.RotationX is not null || track.RotationY is not null || track.RotationZ is not null) driven.Add(track.Path);
+        for (int i = 0; i < s.Bones.Count; i++)
+        {
+            var bone = s.Bones[i];
+            if (driven.Contains(bone.Path)) continue;
+            var still = AnimationCurve.Constant(0f, first.Length, 0f);
+            first.SetRotation(bone.Path, bone.LocalRotation, still, still, still);
+        }
     }
 
     /// <summary>The turn of each bone along a chain, for a wave travelling along it.</summary>
