@@ -181,4 +181,37 @@ public class ArcadeComponentTests
         run.Host.RunFor(life.firstAnimation.Length + 0.5f);
         Assert.True(crab.IsPlayingClip(life.idleAnimation!.Name));
     }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, -1f)]
+    public void AFacingObjectTurnsToItsTargetOrAwayFromIt(bool away, float forwardZ)
+    {
+        using var host = MiniGameFixture.Host();
+        host.LoadScene(MiniGameFixture.Elsewhere);
+        var target = new GameObject("Target");
+        target.Transform.Position = new System.Numerics.Vector3(0f, 0f, 5f);
+        var go = new GameObject("Looker");
+        go.SetActive(false);
+        var look = go.AddComponent<ZorvLookAt>();
+        look.lookAtTag = "";
+        look.lookAtObject = target.Transform;
+        look.lookAwayFromTarget = away;
+        go.SetActive(true);
+        Assert.Equal(forwardZ, go.Transform.Forward.Z, 3);
+    }
+
+    [Fact]
+    public void ThePauseScreenPopsInWhileTheGameStandsStill()
+    {
+        using var run = new ArcadeRun().Started();
+        run.Controller.Pause(true);
+        var buttons = GameObject.Find("PauseScreen/Buttons")!.Transform;
+        run.Host.Step();
+        float early = buttons.LocalScale.X;
+        run.Host.Step(10);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(early < 1f);
+        Assert.Equal(1f, buttons.LocalScale.X, 2);
+    }
 }
