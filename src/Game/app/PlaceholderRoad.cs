@@ -5,8 +5,8 @@ using Quorvel.Game.Scenes;
 namespace Quorvel.Game.App;
 
 /// <summary>
-/// The typical road's buttons on the placeholder scenes (home, walk, dress-up, mini-games) until those scenes
-/// are built: each goes where its real scene's button will, through the same loading hop and adverts. The back key
+/// The typical road's buttons on the placeholder scenes (walk, mini-games) until those scenes are built: each
+/// goes where its real scene's button will, through the same loading hop. The back key
 /// runs <see cref="Back"/>.
 /// </summary>
 public sealed class PlaceholderRoad : Behaviour
@@ -19,27 +19,6 @@ public sealed class PlaceholderRoad : Behaviour
     protected override void Update()
     {
         if (Back.Length > 0 && Input.GetKeyDown(Key.Escape)) SendMessage(Back, null, SendMessageOptions.DontRequireReceiver);
-    }
-
-    /// <summary>Home: the walk button.</summary>
-    public void GoWalk()
-    {
-        HideBanners();
-        SceneHop.Through(SceneNames.Walk);
-    }
-
-    /// <summary>Home: the dress-up button (a direct load).</summary>
-    public void GoDress()
-    {
-        HideBanners();
-        Host.Current.Scenes.Load(SceneNames.Dress);
-    }
-
-    /// <summary>Home: the mini-games button, through an advert.</summary>
-    public void GoGames()
-    {
-        HideBanners();
-        AdvertThen(SceneNames.Games);
     }
 
     /// <summary>Walk scene: back home through the loading scene.</summary>
@@ -56,26 +35,10 @@ public sealed class PlaceholderRoad : Behaviour
         Host.Current.Scenes.Load(SceneNames.LoadingBack);
     }
 
-    /// <summary>Dress-up: home directly, after an advert.</summary>
-    public void DressBack() => AdvertThen(Home);
-
     /// <summary>A mini-game: home through the loading scene.</summary>
     public void MiniGameHome()
     {
         Time.TimeScale = 1f;
         SceneHop.Through(Home);
-    }
-
-    private static void AdvertThen(string scene)
-    {
-        var ads = MobileAdsManager.Instance;
-        if (ads.IsAlive()) ads!.ShowInterstitialAds(scene);
-        else Host.Current.Scenes.Load(scene);
-    }
-
-    private static void HideBanners()
-    {
-        var ads = MobileAdsManager.Instance;
-        if (ads.IsAlive()) ads!.HideBannerAds();
     }
 }

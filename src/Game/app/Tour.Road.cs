@@ -30,23 +30,14 @@ public sealed partial class Tour
         yield return Arrive(Home, "GameScene-Guide");
         // The first opening's guide, stepped through as a child would, then the plain screen and a snapshot.
         for (int step = 0; step < 5 && IsShown("GuidePanel"); step++) yield return Press("GuideNextButton", () => { });
-        yield return Settle();
-        Shoot(Home);
-        yield return null;
-        yield return null;
+        yield return Snap(Home);
         yield return Press("CameraButton", () => { });
-        yield return Settle();
-        Shoot("GameScene-Snapshot");
-        yield return null;
-        yield return null;
+        yield return Snap("GameScene-Snapshot");
         yield return Press("SaveButton", () => { });
 
         // The home screen's more-games page, and closed again.
         yield return Press("MoreAppsButton", () => MoreAppsHandler.Instance?.ShowMoreApp());
-        yield return Settle();
-        Shoot(Home + "-MoreApps");
-        yield return null;
-        yield return null;
+        yield return Snap(Home + "-MoreApps");
         yield return Press("MoreAppsCloseButton", () => MoreAppsHandler.Instance?.HideMoreApp());
 
         // Home to the walk scene through the loading scene, and back.
@@ -66,24 +57,16 @@ public sealed partial class Tour
         yield return Settle();
         if (IsShown("PromoWindow"))
         {
-            Shoot("GameScene-Promotion");
-            yield return null;
-            yield return null;
+            yield return Snap("GameScene-Promotion", settle: false);
             yield return Press("CloseButton", () => CrossPromoController.Instance?.HidePromoWindow());
         }
 
         // The mini-games menu, its more-games panel, and each game.
         yield return ToGames(shoot: true);
         yield return Press("MoreGamesButton", () => { });
-        yield return Settle();
-        Shoot("Games-MoreGames");
-        yield return null;
-        yield return null;
+        yield return Snap("Games-MoreGames");
         yield return Press("App0", () => { });
-        yield return Settle();
-        Shoot("Games-MoreGamesPane");
-        yield return null;
-        yield return null;
+        yield return Snap("Games-MoreGamesPane");
         yield return Press("CancelButton", () => { });
         yield return Press("CloseButton", () => { });
         for (int i = 0; i < MiniGameStops.Count; i++)
@@ -105,16 +88,22 @@ public sealed partial class Tour
         Finish();
     }
 
+    /// <summary>Lets the screen settle, names its picture and leaves the host two frames to draw and write it before
+    /// the next press changes it.</summary>
+    private IEnumerator Snap(string screen, bool settle = true)
+    {
+        if (settle) yield return Settle();
+        Shoot(screen);
+        yield return null;
+        yield return null;
+    }
+
     private static bool IsShown(string name) => GameObject.Find(name) is { ActiveInHierarchy: true };
 
     private IEnumerator Arrive(string scene, string? screen = null)
     {
         yield return Until(scene, () => In(scene));
-        yield return Settle();
-        Shoot(screen ?? scene);
-        // Let the host draw and write this screen before the next press changes it.
-        yield return null;
-        yield return null;
+        yield return Snap(screen ?? scene);
     }
 
     private IEnumerator ToGames(bool shoot)

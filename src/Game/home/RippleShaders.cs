@@ -23,10 +23,15 @@ public static class RippleShaders
             return d > 1e-5 ? delta / d / aspect : vec2(0.0);
         }
 
-        vec4 finish(vec2 uv, vec2 offset)
+        // Each style's push of the picture by one ripple; the three ripples' pushes add up.
+        vec2 push(vec4 r, vec2 uv);
+
+        void main()
         {
+            vec2 uv = fragTexCoord;
+            vec2 offset = push(_Ripple1, uv) + push(_Ripple2, uv) + push(_Ripple3, uv);
             if (SR_MASK > 0.5) offset *= 1.0 - texture(_MaskTex, uv).r;
-            return vec4(texture(texture0, clamp(uv + offset, 0.0, 1.0)).rgb, 1.0);
+            finalColor = vec4(texture(texture0, clamp(uv + offset, 0.0, 1.0)).rgb, 1.0);
         }
 
         """;
@@ -36,7 +41,7 @@ public static class RippleShaders
         uniform float _Amplitude;
         uniform float _Gap;
 
-        vec2 ring(vec4 r, vec2 uv)
+        vec2 push(vec4 r, vec2 uv)
         {
             float d;
             vec2 dir = toRipple(r, uv, d);
@@ -45,12 +50,6 @@ public static class RippleShaders
             if (r.z >= 1.0 || abs(x) > 1.0) return vec2(0.0);
             return dir * sin(x * 3.14159) * _Amplitude * 0.03 * (1.0 - r.z);
         }
-
-        void main()
-        {
-            vec2 uv = fragTexCoord;
-            finalColor = finish(uv, ring(_Ripple1, uv) + ring(_Ripple2, uv) + ring(_Ripple3, uv));
-        }
         """;
 
     /// <summary>Style 2: waves that travel outward, as strong as each ripple's own strength, fading with distance.</summary>
@@ -58,19 +57,13 @@ public static class RippleShaders
         uniform float _Frequence;
         uniform float _Velocity;
 
-        vec2 wave(vec4 r, vec2 uv)
+        vec2 push(vec4 r, vec2 uv)
         {
             float d;
             vec2 dir = toRipple(r, uv, d);
             float reach = r.z * _Spread * 3.0;
             if (d > reach) return vec2(0.0);
             return dir * sin(d * _Frequence * 6.2832 - r.z * _Velocity * 6.2832) * r.w * exp(-d / max(_Spread, 1e-3));
-        }
-
-        void main()
-        {
-            vec2 uv = fragTexCoord;
-            finalColor = finish(uv, wave(_Ripple1, uv) + wave(_Ripple2, uv) + wave(_Ripple3, uv));
         }
         """;
 
@@ -82,7 +75,7 @@ public static class RippleShaders
         uniform float _WaveWidth;
         uniform float _CurWaveDis;
 
-        vec2 band(vec4 r, vec2 uv)
+        vec2 push(vec4 r, vec2 uv)
         {
             float d;
             vec2 dir = toRipple(r, uv, d);
@@ -91,12 +84,6 @@ public static class RippleShaders
             if (r.z >= 1.0 || abs(x) > _WaveWidth * 0.5) return vec2(0.0);
             float fade = 1.0 - abs(x) / (_WaveWidth * 0.5);
             return dir * sin(x * _Frequence - time * _Speed) * _Strength * 0.01 * fade * (1.0 - r.z);
-        }
-
-        void main()
-        {
-            vec2 uv = fragTexCoord;
-            finalColor = finish(uv, band(_Ripple1, uv) + band(_Ripple2, uv) + band(_Ripple3, uv));
         }
         """;
 

@@ -15,14 +15,20 @@ public static partial class ButtonIcons
 
     private static readonly Dictionary<string, Sprite> made = new();
 
-    private static Sprite Icon(string name, Color disc, Action<Painter> draw)
+    private static Sprite Icon(string name, Color disc, Action<Painter> draw) => Plain(name, p =>
+    {
+        p.Circle(C, C, C - 1f, Palette.White);
+        p.Circle(C, C, C - 8f, disc);
+        draw(p);
+    });
+
+    /// <summary>A picture painted once on a clear square, by name.</summary>
+    private static Sprite Plain(string name, Action<Painter> draw)
     {
         lock (made)
         {
             if (made.TryGetValue(name, out var sprite)) return sprite;
             var p = new Painter(Size, Size);
-            p.Circle(C, C, C - 1f, Palette.White);
-            p.Circle(C, C, C - 8f, disc);
             draw(p);
             sprite = Sprite.Create(p.ToTexture(name), Size);
             sprite.Name = name;
@@ -60,36 +66,10 @@ public static partial class ButtonIcons
     public static Sprite Coin => Icon("Coin", Hex(0xF2B31B), p => { p.Arc(C, C, 30, 6, 0f, 360f, Hex(0xFFE27A)); p.Box(C, C, 12, 34, 5, Hex(0xFFE27A)); });
 
     /// <summary>A bright ring that circles a button the guide points at; clear inside.</summary>
-    public static Sprite Ring
-    {
-        get
-        {
-            lock (made)
-            {
-                if (made.TryGetValue("Ring", out var sprite)) return sprite;
-                var p = new Painter(Size, Size);
-                p.Arc(C, C, C - 7f, 10f, 0f, 360f, Palette.Yellow);
-                sprite = Sprite.Create(p.ToTexture("Ring"), Size);
-                return made["Ring"] = sprite;
-            }
-        }
-    }
+    public static Sprite Ring => Plain("Ring", p => p.Arc(C, C, C - 7f, 10f, 0f, 360f, Palette.Yellow));
 
     /// <summary>A plain white disc, tinted by the image that shows it.</summary>
-    public static Sprite Dot
-    {
-        get
-        {
-            lock (made)
-            {
-                if (made.TryGetValue("Dot", out var sprite)) return sprite;
-                var p = new Painter(Size, Size);
-                p.Circle(C, C, C - 2f, Palette.White);
-                sprite = Sprite.Create(p.ToTexture("Dot"), Size);
-                return made["Dot"] = sprite;
-            }
-        }
-    }
+    public static Sprite Dot => Plain("Dot", p => p.Circle(C, C, C - 2f, Palette.White));
 
     /// <summary>A numbered action: as many dots as its number, like a die; the long action is a burst.</summary>
     public static Sprite Action(int number) => Icon("Action " + number, ActionColour(number), p => Pips(p, number));

@@ -7,22 +7,16 @@ using Quorvel.Game.App;
 namespace Quorvel.Game.Scenes.App;
 
 /// <summary>
-/// Stand-ins for the scenes still to be built (home, walk, dress-up, each mini-game's entry), each plainly
+/// Stand-ins for the scenes still to be built (walk, each mini-game's entry), each plainly
 /// labelled, with the buttons the typical road needs. Their own builders replace them by name.
 /// </summary>
 public static class PlaceholderScenes
 {
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(SceneNames.Home, _ => Build("Home", ScreenKit.Sea, nameof(PlaceholderRoad.GoGames),
-            ("WalkButton", "Walk", nameof(PlaceholderRoad.GoWalk)),
-            ("DressButton", "Dress-up", nameof(PlaceholderRoad.GoDress)),
-            ("GamesButton", "Mini Games", nameof(PlaceholderRoad.GoGames))));
         scenes.Register(SceneNames.Walk, _ => Build("Walk", new Color(0.3f, 0.55f, 0.3f), nameof(PlaceholderRoad.WalkBack),
             ("BackButton", "Back", nameof(PlaceholderRoad.WalkBack)),
             ("NoCoinsButton", "No coins: home", nameof(PlaceholderRoad.WalkBackNoCoins))));
-        scenes.Register(SceneNames.Dress, _ => Build("Dress-up", new Color(0.55f, 0.35f, 0.6f), nameof(PlaceholderRoad.DressBack),
-            ("BackButton", "Back", nameof(PlaceholderRoad.DressBack))));
         foreach (var (label, scene) in SceneNames.MiniGames)
             scenes.Register(scene, _ => Build(label, new Color(0.25f, 0.3f, 0.5f), nameof(PlaceholderRoad.MiniGameHome),
                 ("HomeButton", "Home", nameof(PlaceholderRoad.MiniGameHome))));
