@@ -156,4 +156,18 @@ public class ArcadeActorTests
         float expected = fromYaw + Math.Clamp(wanted - fromYaw, -step, step);
         Assert.Equal(expected, yaw, 3);
     }
+
+    [Fact]
+    public void TheFigureSwimsWhileItRunsAndIdlesWhenItArrives()
+    {
+        using var run = Quiet();
+        var player = run.Player!;
+        var animator = player.animatorObject!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo().IsTag(Quorvel.Game.Art.Creatures.HomeTags.Idle));
+        run.Controller.targetPosition = player.Transform.Position + new Vector3(-4f, 0f, 2f);
+        run.Host.RunFor(0.6f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo().IsTag(Quorvel.Game.Art.Creatures.HomeTags.Move));
+        run.Host.RunFor(3f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo().IsTag(Quorvel.Game.Art.Creatures.HomeTags.Idle));
+    }
 }
