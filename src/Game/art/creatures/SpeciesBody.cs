@@ -68,8 +68,8 @@ public static partial class SpeciesBody
         {
             switch (axis[i].Part)
             {
-                case 't': { float u = tail <= 1 ? 1f : ti++ / (float)(tail - 1); float w = 0.05f + 0.7f * MathF.Pow(u, 0.9f); g[i] = (w, w); break; }
-                case 'b': { float u = trunk <= 1 ? 0.5f : bi++ / (float)(trunk - 1); float w = 0.8f + 0.2f * MathF.Sin(MathF.PI * u); g[i] = (w, w); break; }
+                case 't': { float u = tail <= 1 ? 1f : ti++ / (float)(tail - 1); float w = 0.06f + 0.62f * MathF.Pow(u, 1.3f); g[i] = (w, w); break; }
+                case 'b': { float u = trunk <= 1 ? 0.5f : bi++ / (float)(trunk - 1); float w = 0.82f + 0.3f * MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.15f)); g[i] = (w, w * 1.05f); break; }
                 case 'n': { float u = (ni++ + 1f) / (neck + 1f); float w = 0.75f + (neckThin - 0.75f) * MathF.Sqrt(u); g[i] = (w, w * 1.1f); break; }
                 default: { float w = hi++ == 0 ? headW : headW * 0.35f; g[i] = (w, w * 0.85f); break; }
             }
@@ -138,9 +138,10 @@ public static partial class SpeciesBody
         {
             float a = i / (float)sides * MathF.Tau;
             float c = MathF.Cos(a), sn = MathF.Sin(a);
-            float h = sn < 0f ? height * 0.9f : height;
-            float belly = Math.Clamp(-sn * 1.6f + 0.25f, 0f, 1f);
-            b.Vertex(centre + right * (c * width) + realUp * (sn * h), new Vector2(i / (float)sides, v * 4f), Color.Lerp(look.Back, look.Belly, belly), weight);
+            // A round belly hangs a little lower than the back rises; only its lower part takes the light belly colour.
+            float h = sn < 0f ? height * 1.08f : height;
+            float belly = Math.Clamp(-sn * 1.5f - 0.15f, 0f, 1f);
+            b.Vertex(centre + right * (c * width) + realUp * (sn * h), new Vector2(i / (float)sides, v * 4f), Color.Lerp(look.Back, look.Belly, belly * 0.85f), weight);
         }
     }
 

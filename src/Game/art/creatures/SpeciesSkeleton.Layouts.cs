@@ -9,7 +9,7 @@ public sealed partial class SpeciesSkeleton
     private float HeadLen => L * Row.Look.Head;
     private float NeckLen => L * Row.Look.Neck;
     private float TailLen => L * Row.Look.Tail;
-    private float LimbRadius => HalfHeight * Row.Look.Limbs;
+    private float LimbRadius => HalfHeight * Row.Look.Limbs * 1.25f;
 
     private void Measure()
     {
