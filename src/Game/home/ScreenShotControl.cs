@@ -7,7 +7,8 @@ namespace Quorvel.Game.Home;
 /// <summary>
 /// The home screen's camera button: renders the main camera (with its image effects) into a picture, pauses the
 /// scene and shows the picture in a preview whose buttons save it, share it or close it. Whatever happens during a
-/// capture, the scene runs again unless the preview is open.
+/// capture, the scene runs again unless the preview is open; the more-games button hidden for the capture comes
+/// back when the preview goes.
 /// </summary>
 public sealed partial class ScreenShotControl : Behaviour
 {
@@ -61,7 +62,11 @@ public sealed partial class ScreenShotControl : Behaviour
         finally
         {
             IsTakeShot = false;
-            if (!shown) Time.TimeScale = 1f;
+            if (!shown)
+            {
+                Time.TimeScale = 1f;
+                Offers?.ShowMoreGamesButton();
+            }
         }
     }
 
@@ -125,6 +130,7 @@ public sealed partial class ScreenShotControl : Behaviour
             }
         }
         ScreenShotPanel?.SetActive(false);
+        Offers?.ShowMoreGamesButton();
     }
 
     /// <summary>Shares the picture with the share text; the preview stays open.</summary>
@@ -153,5 +159,6 @@ public sealed partial class ScreenShotControl : Behaviour
         Time.TimeScale = 1f;
         tempBytes = null;
         ScreenShotPanel?.SetActive(false);
+        Offers?.ShowMoreGamesButton();
     }
 }

@@ -37,7 +37,14 @@ public sealed class UIGuide : Behaviour
         else Skip();
     }
 
-    public void Skip() => GameObject.SetActive(false);
+    /// <summary>Told when the guide is over, by its last step or the cross.</summary>
+    public event Action? Closed;
+
+    public void Skip()
+    {
+        GameObject.SetActive(false);
+        Closed?.Invoke();
+    }
 
     private void ShowStep()
     {

@@ -67,9 +67,11 @@ public sealed partial class UIOutDoor
         HideBanners();
     }
 
+    // The rate and exit panels dim the whole screen too, so the page's button waits under them as well.
     public void ShowRatePanel()
     {
         Time.TimeScale = 0f;
+        Offers?.HideMoreGamesButton();
         RatePanel?.SetActive(true);
     }
 
@@ -77,6 +79,7 @@ public sealed partial class UIOutDoor
     {
         Time.TimeScale = 1f;
         RatePanel?.SetActive(false);
+        Offers?.ShowMoreGamesButton();
     }
 
     public void Share()
@@ -96,6 +99,7 @@ public sealed partial class UIOutDoor
         Time.TimeScale = 0f;
         var ads = MobileAdsManager.Instance;
         if (ads.IsAlive()) ads!.ShowBannerAds(MobileAdsManager.BottomAnchor);
+        Offers?.HideMoreGamesButton();
         ExitPanel?.SetActive(true);
     }
 
@@ -103,6 +107,7 @@ public sealed partial class UIOutDoor
     {
         Time.TimeScale = 1f;
         ExitPanel?.SetActive(false);
+        Offers?.ShowMoreGamesButton();
         HideBanners();
     }
 

@@ -70,6 +70,9 @@ public sealed partial class UIOutDoor : Behaviour
         if (Prefs.GetInt(GuideKey, 0) == 0)
         {
             Prefs.SetInt(GuideKey, 1);
+            // The guide covers the whole screen: the page's button waits under it until the guide is over.
+            if (GuidePanel.IsAlive() && GuidePanel!.GetComponent<UIGuide>() is { } guide) guide.Closed += () => Offers?.ShowMoreGamesButton();
+            Offers?.HideMoreGamesButton();
             GuidePanel?.SetActive(true);
             return Opening.Guide;
         }

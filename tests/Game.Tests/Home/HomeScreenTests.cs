@@ -40,6 +40,9 @@ public class HomeScreenTests
         Assert.Equal(UIOutDoor.Opening.Guide, Screen.OpenedWith);
         Assert.True(Shown("GuidePanel"));
         Assert.Equal(1, Prefs.GetInt(UIOutDoor.GuideKey, 0));
+        Assert.Equal((1, 0), (offers.Hides, offers.Shows));    // the page's button waits under the guide
+        GameObject.Find("GuidePanel")!.GetComponent<UIGuide>()!.Skip();
+        Assert.Equal((1, 1), (offers.Hides, offers.Shows));
 
         // Second opening: nothing extra; third: the promotion is asked for, and again while it has not opened.
         UIOutDoor.Opening[] expected = [UIOutDoor.Opening.Plain, UIOutDoor.Opening.Promotion,
@@ -68,6 +71,8 @@ public class HomeScreenTests
         Assert.Equal((2, 2), (offers.Hides, offers.Shows));
         MenuTestKit.TapOn(f.Host, "CameraButton");
         Assert.Equal((3, 2), (offers.Hides, offers.Shows));
+        MenuTestKit.TapOn(f.Host, "CloseShotButton");
+        Assert.Equal((3, 3), (offers.Hides, offers.Shows));
     }
 
     [Fact]
