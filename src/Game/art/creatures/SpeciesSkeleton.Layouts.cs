@@ -53,7 +53,8 @@ public sealed partial class SpeciesSkeleton
         [
             (names[0], V(x, joint.Y, joint.Z)),
             (names[1], V(x + side * spread * len * 0.5f, len * 0.55f, joint.Z + knee * len)),
-            (names[2], V(toeX, foot * 0.9f, joint.Z - knee * len * 0.3f)),
+            // The shin (or forearm) slopes down and back from the knee (or elbow), so a fold lifts the foot.
+            (names[2], V(toeX, foot * 0.9f, joint.Z + (front ? knee * 1.3f : -knee * 0.3f) * len)),
             ("c0", V(toeX, foot * 0.25f, joint.Z + foot * 0.8f)),
             ("c00", V(toeX, foot * 0.05f, joint.Z + foot * 1.6f)),
         ], frame, front, side < 0f, LimbRadius, loftJoints: 4);
