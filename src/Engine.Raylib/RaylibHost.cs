@@ -21,6 +21,17 @@ public sealed class RaylibHost : Host
     private readonly SceneRenderer scene;
     private readonly CanvasPainter canvases;
     private int appliedFrameRate;
+    private readonly RaylibInput windowInput;
+
+    /// <summary>
+    /// From now on the keys, mouse, stick and action buttons come from a script instead of the person at the window
+    /// (a program that plays the app by itself); the window still gives the screen's size.
+    /// </summary>
+    public void DriveInputBy(ScriptedInput script)
+    {
+        windowInput.Script = script;
+        Quorvel.Engine.Input.ControllerInput.For(this).Source = script;
+    }
 
     private RaylibHost(HostOptions options, int width, int height, string title) : base(options with { LogToConsole = true })
     {
@@ -30,7 +41,8 @@ public sealed class RaylibHost : Host
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         RL.SetExitKey(KeyboardKey.Null);
-        AddSystem(new InputSystem(base.Input, new RaylibInput(base.Input)));
+        windowInput = new RaylibInput(base.Input);
+        AddSystem(new InputSystem(base.Input, windowInput));
         StandardSystems.Add(this);
         ApplyFrameRate();
         scene = new SceneRenderer(this);

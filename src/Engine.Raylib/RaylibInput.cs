@@ -65,8 +65,16 @@ internal sealed partial class RaylibInput : IInputSource, IFocusSource
 
     private static readonly Func<int> readQueue = () => (int)RL.GetKeyPressed();
 
+    /// <summary>While set, the frame comes from this script instead of the keyboard and mouse (the window still sizes the screen).</summary>
+    internal Quorvel.Engine.Hosting.ScriptedInput? Script;
+
     public InputFrame Poll()
     {
+        if (Script is not null)
+        {
+            state.ScreenSize = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+            return Script.Poll();
+        }
         held.Clear();
         foreach (var (key, raylib) in keyMap) if (RL.IsKeyDown(raylib)) held.Add(key);
         CollectTaps(readQueue, held, tapped);

@@ -74,18 +74,42 @@ using (host)
     if (options.MicFile is { } micFile) Quorvel.Game.Home.HomeMicrophone.UseWavFile(host, micFile);
     GameApp.Start(host, options.Edition, options.Scene);
     var tour = options.Tour ? Tour.Begin(host, options.Screenshots) : null;
+    var monkey = options.Monkey is null ? null : StartMonkey(host, hostOptions.Seed);
+    int? frames = options.Monkey ?? options.Frames;
     if (host is RaylibHost raylib)
     {
-        if (tour is null) raylib.Run(options.Frames, options.Screenshot);
-        else RunTourInWindow(raylib, tour, options.Frames);
+        if (tour is null) raylib.Run(frames, options.Screenshot);
+        else RunTourInWindow(raylib, tour, frames);
     }
-    else RunHeadless((HeadlessHost)host, options.Frames);
+    else RunHeadless((HeadlessHost)host, frames);
     if (tour is { Failed: true } || tour is { Finished: false })
     {
         Console.Error.WriteLine($"Quorvel: the tour did not finish: {(tour.Failed ? tour.FailReason : "stopped early")}");
         return ExitComponentThrew;
     }
+    if (monkey is not null)
+    {
+        monkey.Report(host.Log);
+        if (monkey.Failed)
+        {
+            Console.Error.WriteLine($"Quorvel: the monkey stopped: {monkey.FailReason} (seed {hostOptions.Seed})");
+            return ExitComponentThrew;
+        }
+    }
     return host.ExceptionCount > 0 ? ExitComponentThrew : ExitOk;
+}
+
+// The monkey plays through the host's own scripted input, or through one that stands in for the window's.
+static Quorvel.Game.App.Monkey.Monkey StartMonkey(Host host, int seed)
+{
+    ScriptedInput script;
+    if (host is HeadlessHost headless) script = headless.Input;
+    else
+    {
+        script = new ScriptedInput();
+        ((RaylibHost)host).DriveInputBy(script);
+    }
+    return Quorvel.Game.App.Monkey.Monkey.Begin(host, script, seed);
 }
 
 static bool SceneExists(Host host, ProgramOptions options)

@@ -16,11 +16,12 @@ internal sealed record ProgramOptions
     public bool Tour { get; init; }
     public string? Screenshots { get; init; }
     public string? MicFile { get; init; }
+    public int? Monkey { get; init; }
 
     public const string Usage =
         "usage: Quorvel [--edition quorvel|pelwith|gorvanth] [--scene NAME] [--data DIR] [--seed N]\n" +
         "               [--headless] [--frames N] [--screenshot FILE] [--tour [--screenshots DIR]]\n" +
-        "               [--mic-file FILE.wav]";
+        "               [--mic-file FILE.wav] [--monkey FRAMES]";
 
     /// <summary>Parses the arguments; on a bad one returns null with a one-line reason.</summary>
     public static ProgramOptions? Parse(string[] args, out string? error)
@@ -75,6 +76,10 @@ internal sealed record ProgramOptions
                 case "--tour":
                     options = options with { Tour = true };
                     break;
+                case "--monkey":
+                    if (!int.TryParse(Value(), out int monkey) || monkey <= 0) { error = "--monkey takes a positive number of frames"; return null; }
+                    options = options with { Monkey = monkey };
+                    break;
                 case "--screenshots":
                     if (Value() is not { } folder) { error = "--screenshots takes a folder"; return null; }
                     options = options with { Screenshots = folder };
@@ -88,6 +93,7 @@ internal sealed record ProgramOptions
         if (options.Screenshots is not null && !options.Tour) { error = "--screenshots goes with --tour"; return null; }
         if (options.Screenshots is not null && options.Headless) { error = "--screenshots needs the window (drop --headless)"; return null; }
         if (options.Tour && options.Scene is not null) { error = "--tour starts at the first scene (drop --scene)"; return null; }
+        if (options.Tour && options.Monkey is not null) { error = "--tour and --monkey both drive the app: choose one"; return null; }
         return options;
     }
 }
