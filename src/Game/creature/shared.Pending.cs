@@ -7,23 +7,12 @@ using Quorvel.Game.Art.Creatures;
 namespace Quorvel.Game.Creature;
 
 /// <summary>
-/// The routines of the creature component that the behaviour core, the player's input, the contact rules and the
-/// leg solvers own. Until their files take these over, an autonomous creature stands and idles where it is, the
-/// player's creature waits for input, contacts change nothing and the legs keep their animated pose.
+/// The routines of the creature component that the player's input and the leg solvers own. Until their files take
+/// these over, the player's creature waits for input and the legs keep their animated pose.
 /// </summary>
 public sealed partial class shared
 {
-    public void AICore(int idle1, int idle2, int idle3, int idle4, int eat, int drink, int sleep)
-    {
-        if (anm is null) return;
-        anm.SetInteger(CreatureParameters.MoveHash, CreatureParameters.MoveStand);
-        anm.SetFloat(CreatureParameters.TurnHash, 0f);
-    }
-
     public void GetUserInputs(int idle1, int idle2, int idle3, int idle4, int eat, int drink, int sleep, int rise) { }
-
-    public void ManageCollision(Collision col, float pitch_max, float crouch_max, AudioSource[] source, AudioClip? pain,
-        AudioClip? Hit_jaw, AudioClip? Hit_head, AudioClip? Hit_tail) { }
 
     public void QuadIK(Transform RArm1, Transform RArm2, Transform RArm3, Transform LArm1, Transform LArm2, Transform LArm3,
         Transform RLeg1, Transform RLeg2, Transform RLeg3, Transform LLeg1, Transform LLeg2, Transform LLeg3, float FeetOffset) { }

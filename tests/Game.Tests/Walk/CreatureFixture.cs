@@ -53,6 +53,7 @@ public sealed class CreatureFixture : IDisposable
         go.Transform.LocalScale = new Vector3(scale ?? row.NaturalScale);
         var creature = go.GetComponent<shared>()!;
         creature.IsPlayer = player;
+        if (player) creature.AI = false;
         Host.Step();
         return creature;
     }

@@ -94,7 +94,7 @@ public sealed class CreatureLifeTests
     {
         using var stage = new CreatureFixture();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
-        spawner.count = 1;
+        spawner.CurrentNumber = 1;
         CreatureFixture.Ground();
         var creature = stage.Spawn("tric", new Vector3(0f, 0f, 20f));
         creature.manager!.creaturesList.Add(creature.GameObject);
@@ -107,7 +107,7 @@ public sealed class CreatureLifeTests
         Assert.True(creature.GameObject.IsAlive());
         stage.Host.Step(520);
         Assert.False(creature.GameObject.IsAlive(), $"count {creature.behaviorCount}, active {creature.IsActive}, at {creature.Transform.Position}, health {creature.Health}");
-        Assert.Equal(0, spawner.count);
+        Assert.Equal(0, spawner.CurrentNumber);
         Assert.Equal(coins + shared.DeathCoins, PlayerPrefsKey.GetGameCoins());
     }
 

@@ -67,7 +67,7 @@ public abstract class WaterRig : SpeciesRig
 }
 
 /// <summary>The sea turtle: only its neck bends, the whole body pitches while it swims.</summary>
-public abstract class TurtleRig : WaterRig
+public abstract partial class TurtleRig : WaterRig
 {
     protected override float SurfacePush => 64f;
     protected override float AirDepth => 128f;
@@ -91,7 +91,7 @@ public abstract class TurtleRig : WaterRig
 }
 
 /// <summary>The coiled shell: swims backward shell first while it attacks or eats, its two rows of tentacles trailing.</summary>
-public abstract class TentacledRig : WaterRig
+public abstract partial class TentacledRig : WaterRig
 {
     public float tentaclesAng, tentaclesPitch, swimRoll, reverse;
     public bool invert;

@@ -52,8 +52,7 @@ public static partial class WalkScenes
             float ground = WalkWorld.GroundAt(p.X, z);
             bool swims = row.Mobility == Mobility.Swims && row.Plan != BodyPlan.Sprawler;
             float y = swims ? MathF.Min(ground + 2f, -2f) : MathF.Max(ground, WalkWorld.SeaLevel) + 0.05f;
-            Spawn(row, new Vector3(p.X, y, z), p.Yaw);
-            spawner.count++;
+            GetFollowBlood.Attach(Spawn(row, new Vector3(p.X, y, z), p.Yaw));
         }
         var templates = new List<GameObject>();
         foreach (var p in Residents) templates.Add(SpeciesTemplates.For(SpeciesTable.Get(p.Rig)));

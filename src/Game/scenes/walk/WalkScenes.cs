@@ -40,6 +40,7 @@ public static partial class WalkScenes
         var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
         var player = PlaceCreatures(scene.Host, spawner);
+        BuildLife(spawner);
         screen.PlayerShared = player.GameObject;
         camera.GetComponent<FollowView>()!.Target = player.Transform;
         camera.Transform.Position = player.Transform.Position + new Vector3(0f, 8f, -18f);

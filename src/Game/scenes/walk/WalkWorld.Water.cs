@@ -15,6 +15,11 @@ public static partial class WalkWorld
         water.Transform.SetParent(parent, false);
         water.Transform.Position = new Vector3(0f, SeaLevel, 0f);
         var material = new Material(Shader.Water) { Name = "Sea", Color = new Color(0.18f, 0.48f, 0.68f, 0.78f) };
+        // A thin trigger at the surface, so that probes from above find the sea (creatures and boats pass through it).
+        var surface = water.AddComponent<Engine.Physics.BoxCollider>();
+        surface.Size = new Vector3(Size * 1.6f, 0.2f, Size * 1.6f);
+        surface.Center = new Vector3(0f, -0.1f, 0f);
+        surface.IsTrigger = true;
         MeshRenderer.Add(water, MeshShapes.Plane(Size * 1.6f, Size * 1.6f, 8), material).CastShadows = false;
     }
 }
