@@ -40,7 +40,7 @@ public sealed class WalkSceneTests
         var creatures = GameObject.FindGameObjectsWithTag(CreatureTags.Creature);
         Assert.Equal(WalkScenes.Residents.Length, creatures.Length);
         Assert.Equal(creatures.Length, manager.creaturesList.Count);
-        Assert.Equal(10, RandomDino.Instance!.count);
+        Assert.Equal(10, RandomDino.Instance!.CurrentNumber);
         var you = GameObject.FindWithTag(CreatureTags.Player)!.GetComponent<shared>()!;
         Assert.True(you.IsPlayer && !you.AI);
         Assert.Equal(player, you.specie);
@@ -67,7 +67,11 @@ public sealed class WalkSceneTests
         host.LoadScene(SceneNames.Walk);
         var player = GameObject.FindWithTag(CreatureTags.Player)!.GetComponent<shared>()!;
         var start = new Dictionary<shared, System.Numerics.Vector3>();
-        foreach (var c in GameObject.FindObjectsOfType<shared>()) start[c] = c.Transform.Position;
+        foreach (var c in GameObject.FindObjectsOfType<shared>())
+        {
+            c.AI = false;   // left without goals, as the child's creature without input
+            start[c] = c.Transform.Position;
+        }
         host.RunFor(6f);
         Assert.Equal(0, host.ExceptionCount);
         foreach (var (creature, at) in start)
