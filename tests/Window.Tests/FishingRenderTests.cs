@@ -52,4 +52,40 @@ public sealed class FishingRenderTests(ITestOutputHelper output)
         }
         finally { WindowHost.Close(host, data); }
     }
+
+    [Fact]
+    public void TheRoundShowsItsFishOverTheSeaAndTheOrangeOctopus()
+    {
+        var host = WindowHost.Open(output, out var data);
+        if (host is null) return;
+        try
+        {
+            GameApp.Prepare(host, Edition.Quorvel);
+            Quorvel.Engine.Storage.Prefs.SetString(DailyRewards.QuitTimeKey, LocalClock.For(host).Now.ToString("o", CultureInfo.InvariantCulture));
+            GameData.Init();
+            host.Scenes.SwitchNow(SceneNames.FishingRodRound);
+            string png = WindowHost.ShotPath("fishing-round.png");
+            host.Run(maxFrames: 60, screenshotPath: png);
+            Assert.Equal(0, host.ExceptionCount);
+            var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
+            var camera = Camera.Main!;
+            Color At(System.Numerics.Vector3 world)
+            {
+                var p = camera.WorldToScreenPoint(world);
+                return shot.GetPixel((int)p.X, (int)p.Y);
+            }
+
+            // Fish drawn from their templates keep their pictures: most fish centres are not the blue of the sea.
+            var fish = GameObject.FindObjectsOfType<FishController>().Where(f => MathF.Abs(f.Transform.Position.X) < 8f).ToArray();
+            int coloured = fish.Count(f => At(f.Transform.Position) is var c && !(c.B > c.R + 0.25f && c.B > c.G));
+            output.WriteLine($"{coloured} of {fish.Length} fish stand out from the sea");
+            Assert.True(fish.Length >= 20 && coloured * 10 >= fish.Length * 6, $"{coloured} of {fish.Length} fish stand out from the sea");
+
+            var octopus = Gameplay.Instance!.oktopod!.Transform.Position + new System.Numerics.Vector3(0f, 0.3f, 0f);
+            var orange = At(octopus);
+            output.WriteLine($"octopus {orange}");
+            Assert.True(orange.R > 0.8f && orange.G < 0.6f && orange.B < 0.5f, "an orange octopus");
+        }
+        finally { WindowHost.Close(host, data); }
+    }
 }

@@ -14,7 +14,7 @@ public static partial class RoundBuilder
     private static GameObject Chest(Transform popUps, string name, int holds, Transform flights, RectTransform coinsDisplay)
     {
         var parts = PopUpBuilder.Build(popUps, name, new Vector2(760f, 460f), 0xFFF3C4, ChestTitles[holds]);
-        var penguin = PopUpPenguin(parts.Body, new Vector2(-190f, -40f));
+        var penguin = PopUpPenguin(parts.Body, new Vector2(-200f, -70f));
         var holder = UiFactory.Element(parts.Body, "CHEST", FishingUi.Centre, new Vector2(150f, -50f), new Vector2(300f, 280f));
         var chest = UiFactory.Element(holder.Transform, "AnimatorChest", FishingUi.Centre, Vector2.Zero, new Vector2(300f, 280f));
         Picture(chest.Transform, RoundPopUpGraphs.ClosedPath, FishingUi.Centre, Vector2.Zero, new Vector2(280f, 262f), SeaLifeArt.Chest);
@@ -52,12 +52,13 @@ public static partial class RoundBuilder
     /// <summary>"PenguinCharacter 1/AnimationHolder": the penguin of a pop-up, with the ink it may get squirted with.</summary>
     private static Animator PopUpPenguin(Transform body, Vector2 at)
     {
-        var character = UiFactory.Element(body, "PenguinCharacter 1", FishingUi.Centre, at, new Vector2(220f, 290f));
-        var holder = UiFactory.Element(character.Transform, FishingGraphs.Holder, FishingUi.Centre, Vector2.Zero, new Vector2(220f, 290f));
+        var character = UiFactory.Element(body, "PenguinCharacter 1", FishingUi.Centre, at, new Vector2(180f, 236f));
+        var holder = UiFactory.Element(character.Transform, FishingGraphs.Holder, FishingUi.Centre, Vector2.Zero, new Vector2(180f, 236f));
+        // Pivoted at the feet, so its moods squash and stretch it standing.
         holder.Pivot = new Vector2(0.5f, 0f);
-        holder.AnchoredPosition = new Vector2(0f, -145f);
-        Picture(holder.Transform, "Penguin", FishingUi.Bottom, new Vector2(0f, 145f), new Vector2(220f, 290f), PenguinArt.BodySprite);
-        var ink = Picture(holder.Transform, RoundPopUpGraphs.InkPath, FishingUi.Bottom, new Vector2(0f, 200f), new Vector2(190f, 170f), SeaLifeArt.InkSprite);
+        holder.AnchoredPosition = new Vector2(0f, -118f);
+        Picture(holder.Transform, "Penguin", FishingUi.Bottom, new Vector2(0f, 118f), new Vector2(180f, 236f), PenguinArt.BodySprite);
+        var ink = Picture(holder.Transform, RoundPopUpGraphs.InkPath, FishingUi.Bottom, new Vector2(0f, 165f), new Vector2(160f, 140f), SeaLifeArt.InkSprite);
         ink.Transform.LocalScale = Vector3.Zero;
         var animator = holder.GameObject.AddComponent<Animator>();
         animator.Controller = RoundPopUpGraphs.PenguinController;
@@ -70,7 +71,7 @@ public static partial class RoundBuilder
         var parts = PopUpBuilder.Build(popUps, Gameplay.InkPopUp, new Vector2(760f, 460f), 0xE6F0FF, "Splash! Ink!");
         var story = UiFactory.Element(parts.Body, "InkStory", FishingUi.Centre, Vector2.Zero, new Vector2(700f, 400f));
         var script = story.GameObject.AddComponent<PopUpInkScript>();
-        script.penguinAnim = PopUpPenguin(story.Transform, new Vector2(-180f, -40f));
+        script.penguinAnim = PopUpPenguin(story.Transform, new Vector2(-200f, -70f));
         var octopus = UiFactory.Element(story.Transform, "Octopus", FishingUi.Centre, new Vector2(180f, -30f), new Vector2(240f, 240f));
         var jet = Picture(octopus.Transform, RoundPopUpGraphs.JetPath, FishingUi.Centre, new Vector2(-190f, 40f), new Vector2(200f, 150f), SeaLifeArt.InkSprite);
         jet.Transform.LocalScale = Vector3.Zero;

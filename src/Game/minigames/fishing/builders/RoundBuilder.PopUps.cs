@@ -34,11 +34,12 @@ public static partial class RoundBuilder
     /// <summary>Pause: play on, or go home; going home now leaves this round's coins behind, and the pop-up says so.</summary>
     private static Text Pause(Gameplay round, Transform popUps)
     {
-        var pause = PopUpBuilder.Build(popUps, Gameplay.PausePopUp, new Vector2(620f, 420f), 0xDFF4FF, "Pause");
-        FishingUi.IconButton(pause.Content, "ResumeButton", FishingUi.Centre, new Vector2(-110f, 40f), FishingIcons.Play, round.ButtonPlayClicked, 150f);
-        FishingUi.IconButton(pause.Content, "PauseHomeButton", FishingUi.Centre, new Vector2(110f, 40f), FishingIcons.Home, round.ButtonHomeClicked, 150f);
-        var coins = FishingUi.Coins(pause.Content, "PauseRoundCoins", FishingUi.Bottom, new Vector2(-150f, 20f), 170f);
-        FishingUi.Label(pause.Content, "LeaveNote", "Home now: these coins stay in the sea", FishingUi.Bottom, new Vector2(100f, 20f), 22, FishingUi.Ink, 330f);
+        var pause = PopUpBuilder.Build(popUps, Gameplay.PausePopUp, new Vector2(620f, 440f), 0xDFF4FF, "Pause");
+        FishingUi.IconButton(pause.Content, "ResumeButton", FishingUi.Centre, new Vector2(-120f, 50f), FishingIcons.Play, round.ButtonPlayClicked, 150f);
+        FishingUi.IconButton(pause.Content, "PauseHomeButton", FishingUi.Centre, new Vector2(120f, 50f), FishingIcons.Home, round.ButtonHomeClicked, 150f);
+        // Under the way home: the coins this round holds, which stay behind when the child leaves now.
+        var coins = FishingUi.Coins(pause.Content, "PauseRoundCoins", FishingUi.Centre, new Vector2(120f, -72f), 160f);
+        FishingUi.Label(pause.Content, "LeaveNote", "Home now: these coins stay in the sea", FishingUi.Centre, new Vector2(60f, -128f), 20, FishingUi.Ink, 420f);
         round.PopUpPause = pause.PopUp;
         return coins;
     }
@@ -47,14 +48,15 @@ public static partial class RoundBuilder
     private static GameObject Broken(Gameplay round, Transform popUps, bool withNet)
     {
         var parts = PopUpBuilder.Build(popUps, Gameplay.BrokenItemPopUp, new Vector2(820f, 470f), 0xFFE9D6, withNet ? "The net is torn!" : "The rod is broken!");
-        var tool = Picture(parts.Content, "BrokenTool", FishingUi.Centre, new Vector2(-250f, 40f), new Vector2(180f, 180f), withNet ? FishingIcons.Net : FishingIcons.Rod);
-        tool.Color = Palette.Hex(0xB0B0B0);
-        Picture(tool.Transform, "Crack", FishingUi.Centre, Vector2.Zero, new Vector2(150f, 150f), FishingIcons.Close);
+        // The worn tool greyed out, with a small red cross on its corner.
+        var tool = Picture(parts.Content, "BrokenTool", FishingUi.Centre, new Vector2(-250f, 75f), new Vector2(160f, 160f), withNet ? FishingIcons.Net : FishingIcons.Rod);
+        tool.Color = Palette.Hex(0x9A9A9A);
+        Picture(tool.Transform, "Worn", FishingUi.TopRight, new Vector2(-10f, -10f), new Vector2(64f, 64f), FishingIcons.Close);
         int price = withNet ? GameData.BrokenItemPriceNet : GameData.BrokenItemPriceFishingRod;
-        var buy = UiFactory.Button(parts.Content, "BuyButton", FishingUi.Centre, new Vector2(0f, 60f), new Vector2(200f, 120f), "", round.ButtonBuyClicked, Palette.Hex(0xFFF8E6));
-        Picture(buy.Transform, "Coin", FishingUi.Left, new Vector2(50f, 0f), new Vector2(70f, 70f), FishingIcons.CoinPicture);
-        FishingUi.Label(buy.Transform, "Price", price.ToString(), FishingUi.Right, new Vector2(-60f, 0f), 44, FishingUi.Ink, 110f);
-        var video = UiFactory.Button(parts.Content, "WatchVideoButton", FishingUi.Centre, new Vector2(240f, 60f), new Vector2(200f, 120f), "", round.ButtonWatchVideoClicked, Palette.Hex(0xFFF8E6));
+        var buy = UiFactory.Button(parts.Content, "BuyButton", FishingUi.Centre, new Vector2(0f, 75f), new Vector2(200f, 120f), "", round.ButtonBuyClicked, Palette.Hex(0xFFF8E6));
+        Picture(buy.Transform, "Coin", FishingUi.Centre, new Vector2(-50f, 0f), new Vector2(70f, 70f), FishingIcons.CoinPicture);
+        FishingUi.Label(buy.Transform, "Price", price.ToString(), FishingUi.Centre, new Vector2(40f, 0f), 44, FishingUi.Ink, 100f);
+        var video = UiFactory.Button(parts.Content, "WatchVideoButton", FishingUi.Centre, new Vector2(240f, 75f), new Vector2(200f, 120f), "", round.ButtonWatchVideoClicked, Palette.Hex(0xFFF8E6));
         var label = video.Transform.Find("Text");
         Picture(video.Transform, "Icon", FishingUi.Centre, new Vector2(0f, 14f), new Vector2(80f, 80f), FishingIcons.Play).Transform.SetSiblingIndex(0);
         if (label is not null)
@@ -66,8 +68,8 @@ public static partial class RoundBuilder
             text.Color = FishingUi.Ink;
         }
         round.ButtonWatchVideo = video;
-        FishingUi.IconButton(parts.Content, "BrokenShopButton", FishingUi.Bottom, new Vector2(-90f, 60f), FishingIcons.Shop, round.ButtonShopClicked, 110f);
-        FishingUi.IconButton(parts.Content, "BrokenHomeButton", FishingUi.Bottom, new Vector2(90f, 60f), FishingIcons.Home, round.ButtonHomeClicked, 110f);
+        FishingUi.IconButton(parts.Content, "BrokenShopButton", FishingUi.Bottom, new Vector2(-90f, 35f), FishingIcons.Shop, round.ButtonShopClicked, 110f);
+        FishingUi.IconButton(parts.Content, "BrokenHomeButton", FishingUi.Bottom, new Vector2(90f, 35f), FishingIcons.Home, round.ButtonHomeClicked, 110f);
         return parts.PopUp;
     }
 
