@@ -13,6 +13,19 @@ namespace Quorvel.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class FishingRenderTests(ITestOutputHelper output)
 {
+    /// <summary>Opens a fishing screen with no daily reward due, runs a second of it and reads the last frame.</summary>
+    private static Texture2D Shoot(Quorvel.Engine.Raylib.RaylibHost host, string scene, string name)
+    {
+        GameApp.Prepare(host, Edition.Quorvel);
+        Quorvel.Engine.Storage.Prefs.SetString(DailyRewards.QuitTimeKey, LocalClock.For(host).Now.ToString("o", CultureInfo.InvariantCulture));
+        GameData.Init();
+        host.Scenes.SwitchNow(scene);
+        string png = WindowHost.ShotPath(name);
+        host.Run(maxFrames: 60, screenshotPath: png);
+        Assert.Equal(0, host.ExceptionCount);
+        return Texture2D.FromPng(File.ReadAllBytes(png))!;
+    }
+
     [Fact]
     public void TheFishingHomeShowsTheBlackAndWhitePenguinOnTheIceAndAGreenRodButton()
     {
@@ -20,13 +33,7 @@ public sealed class FishingRenderTests(ITestOutputHelper output)
         if (host is null) return;
         try
         {
-            GameApp.Prepare(host, Edition.Quorvel);
-            Quorvel.Engine.Storage.Prefs.SetString(DailyRewards.QuitTimeKey, LocalClock.For(host).Now.ToString("o", CultureInfo.InvariantCulture));
-            host.Scenes.SwitchNow(SceneNames.FishingHome);
-            string png = WindowHost.ShotPath("fishing-home.png");
-            host.Run(maxFrames: 60, screenshotPath: png);
-            Assert.Equal(0, host.ExceptionCount);
-            var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
+            var shot = Shoot(host, SceneNames.FishingHome, "fishing-home.png");
             var camera = Camera.Main!;
 
             Color At(string path, float dx = 0f, float dy = 0f)
@@ -60,14 +67,7 @@ public sealed class FishingRenderTests(ITestOutputHelper output)
         if (host is null) return;
         try
         {
-            GameApp.Prepare(host, Edition.Quorvel);
-            Quorvel.Engine.Storage.Prefs.SetString(DailyRewards.QuitTimeKey, LocalClock.For(host).Now.ToString("o", CultureInfo.InvariantCulture));
-            GameData.Init();
-            host.Scenes.SwitchNow(SceneNames.FishingRodRound);
-            string png = WindowHost.ShotPath("fishing-round.png");
-            host.Run(maxFrames: 60, screenshotPath: png);
-            Assert.Equal(0, host.ExceptionCount);
-            var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
+            var shot = Shoot(host, SceneNames.FishingRodRound, "fishing-round.png");
             var camera = Camera.Main!;
             Color At(System.Numerics.Vector3 world)
             {

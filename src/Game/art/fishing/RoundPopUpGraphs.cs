@@ -67,7 +67,6 @@ public static class RoundPopUpGraphs
 
     private static AnimatorController Penguin()
     {
-        var g = new AnimatorController("PopUpPenguin").AddTrigger(Happy).AddTrigger(Sad).AddTrigger(Idle).AddTrigger(Ink);
         var idle = new AnimationClip("PenguinPopUpIdle").SetScale("", C((0f, 1f), (1f, 1.03f), (2f, 1f)), C((0f, 1f), (1f, 0.97f), (2f, 1f)), null);
         Both(idle, InkPath, (0f, 0f), (2f, 0f));
         var happy = new AnimationClip("PenguinPopUpHappy").SetScale("", C((0f, 1f), (0.2f, 0.9f), (0.4f, 1.1f), (0.6f, 1f)),
@@ -78,21 +77,11 @@ public static class RoundPopUpGraphs
         var inked = new AnimationClip("PenguinPopUpInk", loop: false).SetScale("", C((0f, 1f), (0.1f, 1.1f), (0.3f, 0.92f), (0.5f, 1f), (3f, 1f)),
             C((0f, 1f), (0.1f, 0.9f), (0.3f, 1.06f), (0.5f, 1f), (3f, 1f)), null);
         Both(inked, InkPath, (0f, 0f), (0.15f, 1.2f), (0.3f, 1f), (3f, 1f));
-        var idleState = g.AddState("PenguinPopUpIdle", idle).Looping();
-        var happyState = g.AddState("PenguinPopUpHappy", happy).Looping();
-        var sadState = g.AddState("PenguinPopUpSad", sad);
-        var inkState = g.AddState("PenguinPopUpInk", inked);
-        g.DefaultState = idleState;
-        g.AddAnyStateTransition(idleState).When(Idle).WithDuration(0.1f);
-        g.AddAnyStateTransition(happyState).When(Happy).WithDuration(0.1f);
-        g.AddAnyStateTransition(sadState).When(Sad).WithDuration(0.1f);
-        g.AddAnyStateTransition(inkState).When(Ink).WithDuration(0.05f);
-        return g;
+        return Moods("PopUpPenguin", (Idle, idle, true, 0.1f), (Happy, happy, true, 0.1f), (Sad, sad, false, 0.1f), (Ink, inked, false, 0.05f));
     }
 
     private static AnimatorController Octopus()
     {
-        var g = new AnimatorController("PopUpOctopus").AddTrigger(Idle).AddTrigger(Caught).AddTrigger(Ink).AddTrigger(Escape);
         var idle = Both(new AnimationClip("OctopusPopUpIdle"), "", (0f, 1f), (1f, 1.04f), (2f, 1f));
         Both(idle, JetPath, (0f, 0f), (2f, 0f));
         var caught = new AnimationClip("OctopusPopUpCaught").SetScale("", C((0f, 1f), (0.15f, 1.15f), (0.3f, 0.9f), (0.45f, 1f)), C((0f, 1f), (0.15f, 0.85f), (0.3f, 1.12f), (0.45f, 1f)), null);
@@ -102,15 +91,23 @@ public static class RoundPopUpGraphs
         var escape = new AnimationClip("OctopusPopUpEscape", loop: false);
         Both(escape, "", (0f, 1f), (0.2f, 1.2f), (0.6f, 0f));
         Both(escape, JetPath, (0f, 0f), (0.6f, 0f));
-        var idleState = g.AddState("OctopusPopUpIdle", idle).Looping();
-        var caughtState = g.AddState("OctopusPopUpCaught", caught).Looping();
-        var inkState = g.AddState("OctopusPopUpInk", ink);
-        var escapeState = g.AddState("OctopusPopUpEscape", escape);
-        g.DefaultState = idleState;
-        g.AddAnyStateTransition(idleState).When(Idle).WithDuration(0.1f);
-        g.AddAnyStateTransition(caughtState).When(Caught).WithDuration(0.1f);
-        g.AddAnyStateTransition(inkState).When(Ink).WithDuration(0.05f);
-        g.AddAnyStateTransition(escapeState).When(Escape).WithDuration(0.05f);
+        return Moods("PopUpOctopus", (Idle, idle, true, 0.1f), (Caught, caught, true, 0.1f), (Ink, ink, false, 0.05f), (Escape, escape, false, 0.05f));
+    }
+
+    /// <summary>A graph of moods: each trigger blends into its state from any state; the first mood is where it starts.</summary>
+    private static AnimatorController Moods(string name, params (string Trigger, AnimationClip Clip, bool Loop, float Blend)[] moods)
+    {
+        var g = new AnimatorController(name);
+        foreach (var mood in moods) g.AddTrigger(mood.Trigger);
+        AnimatorState? first = null;
+        foreach (var (trigger, clip, loop, blend) in moods)
+        {
+            var state = g.AddState(clip.Name, clip);
+            if (loop) state.Looping();
+            first ??= state;
+            g.AddAnyStateTransition(state).When(trigger).WithDuration(blend);
+        }
+        g.DefaultState = first;
         return g;
     }
 

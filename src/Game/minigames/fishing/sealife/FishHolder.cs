@@ -6,9 +6,6 @@ namespace Brenquist;
 /// <summary>A fish group: it swims from one random point of the fishing area to the next, its fish facing the way it goes.</summary>
 public sealed class FishHolder : Behaviour
 {
-    /// <summary>Legs shorter than this end at once; a new point is drawn next frame.</summary>
-    public const float ShortestLeg = 0.001f;
-
     public Vector3 TargetPosition, TargetPositionOld;
     public float speedMax = 0.8f, speedMin = 0.3f;
     public float speed = 0.4f;
@@ -35,15 +32,8 @@ public sealed class FishHolder : Behaviour
     public void NewLeg()
     {
         moving = true;
-        var fishes = AllFishesController.Instance;
-        TargetPosition = fishes.IsAlive() ? fishes!.RandomPoint() : Transform.Position;
-        var here = Transform.Position;
-        TargetPositionOld = new Vector3(here.X, here.Y, 0f);
-        timeMove = 0f;
-        float length = Vector2.Distance(new Vector2(TargetPosition.X, TargetPosition.Y), new Vector2(TargetPositionOld.X, TargetPositionOld.Y));
-        // A leg of no length would divide by zero: it counts as done and the next point is drawn.
-        if (length < ShortestLeg) { speed = 0f; timeMove = 1f; return; }
-        speed = Random.Range(speedMin, speedMax) / length;
+        (TargetPosition, TargetPositionOld, speed, timeMove) = SwimLeg.Draw(Transform.Position, speedMin, speedMax, Random);
+        if (timeMove >= 1f) return;
         var facing = TargetPosition.X > TargetPositionOld.X ? new Vector3(-1f, 1f, 1f) : Vector3.One;
         for (int i = 0; i < Transform.ChildCount; i++)
         {

@@ -41,14 +41,7 @@ public sealed class OctopusScript : Behaviour
 
     public void NewLeg()
     {
-        var fishes = AllFishesController.Instance;
-        TargetPosition = fishes.IsAlive() ? fishes!.RandomPoint() : Transform.Position;
-        var here = Transform.Position;
-        TargetPositionOld = new Vector3(here.X, here.Y, 0f);
-        timeMove = 0f;
-        float length = Vector2.Distance(new Vector2(TargetPosition.X, TargetPosition.Y), new Vector2(here.X, here.Y));
-        if (length < FishHolder.ShortestLeg) { speed = 0f; timeMove = 1f; return; }
-        speed = Random.Range(speedMin, speedMax) / length;
+        (TargetPosition, TargetPositionOld, speed, timeMove) = SwimLeg.Draw(Transform.Position, speedMin, speedMax, Random);
     }
 
     public void OctopusCaught()
