@@ -92,6 +92,22 @@ public class HomeScreenTests
         Assert.True(Shown("WalkButton"));
     }
 
+    [Fact]
+    public void AGuideWithFewerRingsThanTextsEndsAfterItsLastRing()
+    {
+        using var f = new HomeFixture(firstOpening: true);
+        f.Host.Step(2);
+        var guide = GameObject.Find("GuidePanel")!.GetComponent<UIGuide>()!;
+        guide.GuideButtons.RemoveRange(3, 2);
+        for (int step = 0; step < 3; step++)
+        {
+            Assert.True(Shown("GuidePanel"));
+            guide.NextStep();
+        }
+        Assert.False(Shown("GuidePanel"));
+        Assert.Equal(0, f.Host.ExceptionCount);
+    }
+
     [Theory]
     [InlineData("ShowRatePanel", "RatePanel")]
     [InlineData("ShowQualityPanel", "QualityPanel")]
