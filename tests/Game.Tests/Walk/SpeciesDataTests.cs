@@ -74,6 +74,17 @@ public sealed class SpeciesDataTests
         Assert.All(BodySounds.All, name => Assert.NotNull(BodySounds.Get(name)));
     }
 
+    /// <summary>Voices deepen with size: the smallest species call highest, the giants lowest.</summary>
+    [Theory]
+    [InlineData("comp", "troo", "rex")]
+    [InlineData("dimo", "ptera", "quet")]
+    [InlineData("proto", "tric", "arge")]
+    public void VoicesDeepenWithSize(string small, string middle, string big)
+    {
+        float Pitch(string rig) => SpeciesVoices.BasePitch(SpeciesTable.Get(rig).Look.Length);
+        Assert.True(Pitch(small) > Pitch(middle) && Pitch(middle) > Pitch(big));
+    }
+
     /// <summary>The walk's stride covers what the push carries the body in the stance, so the planted feet do not slide.</summary>
     [Theory]
     [InlineData("tric")]

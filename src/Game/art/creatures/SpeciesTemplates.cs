@@ -32,7 +32,7 @@ public static class SpeciesTemplates
     public static GameObject Build(SpeciesRow row)
     {
         var s = SpeciesSkeleton.For(row);
-        var root = GameObject.CreateTemplate(row.Look.Length > 0 ? Title(row) : row.Prefix);
+        var root = GameObject.CreateTemplate(row.Prefix);
         root.Tag = CreatureTags.Creature;
         var model = new GameObject(row.Prefix) { Tag = row.Diet == Diet.Carnivorous ? CreatureTags.Carnivorous : CreatureTags.Herbivorous };
         model.Transform.SetParent(root.Transform, false);
@@ -77,8 +77,6 @@ public static class SpeciesTemplates
         SetLayer(root.Transform, Layers.IgnoreRaycast);
         return root;
     }
-
-    private static string Title(SpeciesRow row) => row.Prefix;
 
     private static void AddSources(GameObject root, SpeciesRow row)
     {

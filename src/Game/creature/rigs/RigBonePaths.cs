@@ -165,9 +165,7 @@ public static class RigBonePaths
                 list.Add(new("Head", root + "/body/head"));
                 list.Add(new("Tentacles", root + "/body/head/tentacles"));
                 Run(list, "Left", root + "/body/head/tentacles", "left center", 0, 9);
-                for (int i = 0; i < 9; i++) list[^(9 - i)] = list[^(9 - i)] with { Field = "Left" + i };
                 Run(list, "Right", root + "/body/head/tentacles", "right center", 0, 9);
-                for (int i = 0; i < 9; i++) list[^(9 - i)] = list[^(9 - i)] with { Field = "Right" + i };
                 break;
         }
     }

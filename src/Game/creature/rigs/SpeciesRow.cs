@@ -98,7 +98,7 @@ public sealed record SpeciesRow
     /// <summary>Drag of the body in its usual medium: water for the swimmers, ground for the rest.</summary>
     public float UsualDrag => Mobility == Mobility.Swims && Plan != BodyPlan.Sprawler ? 0.5f : 4f;
 
-    /// <summary>Pushes of share of the body length per second the walk should cover (half a length a second).</summary>
+    /// <summary>How many body lengths a second the walk covers.</summary>
     public const float WalkLengthsPerSecond = 0.5f;
 
     /// <summary>
