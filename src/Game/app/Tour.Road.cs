@@ -45,6 +45,7 @@ public sealed partial class Tour
         yield return Until("the loading scene", () => In(Loading), overAdverts: true);
         Shoot(Loading);
         yield return Arrive(SceneNames.Walk);
+        yield return WalkAbout();
         yield return Press("BackButton", () => SceneHop.Through(Home));
         yield return Until("home from the walk", () => In(Home));
 

@@ -60,7 +60,7 @@ public sealed partial class shared
     {
         var screen = UIWalkScene.Instance;
         if (!screen.IsAlive()) return;
-        TargetEditor.Add(new _TargetEditor(screen!.PlayerShared, TargetType.Enemy, 80));
+        TargetEditor.Add(new _TargetEditor(screen!.PlayerShared?.GameObject, TargetType.Enemy, 80));
     }
 
     public void SetScale(float resize)

@@ -12,7 +12,6 @@ namespace Quorvel.Game.Creature;
 /// </summary>
 public sealed partial class shared
 {
-    public void GetUserInputs(int idle1, int idle2, int idle3, int idle4, int eat, int drink, int sleep, int rise) { }
 
     public void QuadIK(Transform RArm1, Transform RArm2, Transform RArm3, Transform LArm1, Transform LArm2, Transform LArm3,
         Transform RLeg1, Transform RLeg2, Transform RLeg3, Transform LLeg1, Transform LLeg2, Transform LLeg3, float FeetOffset) { }

@@ -17,7 +17,7 @@ public class TourTests
         Assert.False(tour.Failed, tour.FailReason);
         Assert.Equal(0, host.ExceptionCount);
         string[] road = ["StartScene", "StartLoadingScene", "GameScene-Guide", "GameScene", "GameScene-Snapshot", "GameScene-MoreApps",
-            "LoadingScene", "WalkScene", "DressScene", "Games", "Games-MoreGames", "Games-MoreGamesPane", Tour.MiniGameStops[0].Scene,
+            "LoadingScene", "WalkScene", "WalkScene-Swim", "WalkScene-Dash", "DressScene", "Games", "Games-MoreGames", "Games-MoreGamesPane", Tour.MiniGameStops[0].Scene,
             .. Tour.FishingShots, .. Tour.MiniGameStops.Skip(1).Select(s => s.Scene)];
         Assert.Equal(road, tour.Screens.Where(s => s != "Advert"));
         Assert.Contains("Advert", tour.Screens);

@@ -60,6 +60,7 @@ public sealed class CreatureLifeTests
         var creature = stage.Spawn("vorl", Away);
         creature.manager!.RealtimeGame = true;
         creature.AI = false;
+        creature.AnimSpeed = 0f;   // held by the input routine without its parameters reset
         creature.Water = creature.Fatigue = 40f;
         creature.loop = 0;
         creature.anm!.SetInteger(CreatureParameters.MoveHash, 1);
@@ -117,7 +118,7 @@ public sealed class CreatureLifeTests
         using var stage = new CreatureFixture();
         var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
         var player = stage.Spawn("vorl", Away, player: true);
-        screen.PlayerShared = player.GameObject;
+        screen.PlayerShared = player;
         var creature = stage.Spawn("carn", Away);
         stage.Host.RunFor(1.1f);
         creature.ResetTarget();

@@ -44,7 +44,7 @@ public sealed class WalkSceneTests
         var you = GameObject.FindWithTag(CreatureTags.Player)!.GetComponent<shared>()!;
         Assert.True(you.IsPlayer && !you.AI);
         Assert.Equal(player, you.specie);
-        Assert.Same(you.GameObject, UIWalkScene.Instance!.PlayerShared);
+        Assert.Same(you, UIWalkScene.Instance!.PlayerShared);
         foreach (var creature in creatures)
             Assert.All(creature.GetComponentsInChildren<Collider>(), c => Assert.Equal(Layers.IgnoreRaycast, c.GameObject.Layer));
     }

@@ -20,16 +20,19 @@ public static class SpeciesTemplates
 {
     public const string ResourcePrefix = "Creatures/";
 
-    /// <summary>The template of a species for the current host ("Creatures/Prefix"), made on first use.</summary>
-    public static GameObject For(SpeciesRow row)
+    /// <summary>
+    /// The template of a species for the current host ("Creatures/Prefix"), made on first use; with a
+    /// <paramref name="driver"/> (a player mover) in place of the species rig, "Creatures/Prefix/Driver".
+    /// </summary>
+    public static GameObject For(SpeciesRow row, Type? driver = null)
     {
         var resources = Host.Current.Resources;
-        string path = ResourcePrefix + row.Prefix;
-        if (!resources.Contains(path)) resources.Register(path, () => Build(row));
+        string path = ResourcePrefix + row.Prefix + (driver is null ? "" : "/" + driver.Name);
+        if (!resources.Contains(path)) resources.Register(path, () => Build(row, driver));
         return resources.Load<GameObject>(path)!;
     }
 
-    public static GameObject Build(SpeciesRow row)
+    public static GameObject Build(SpeciesRow row, Type? driver = null)
     {
         var s = SpeciesSkeleton.For(row);
         var root = GameObject.CreateTemplate(row.Prefix);
@@ -73,7 +76,7 @@ public static class SpeciesTemplates
         creature.eyes = SpeciesTextures.EyesOf(row);
         creature.eyeRenderers = eyes;
         creature.AI = true;
-        root.AddComponent(SpeciesRigTypes.Of(row));
+        root.AddComponent(driver ?? SpeciesRigTypes.Of(row));
         SetLayer(root.Transform, Layers.IgnoreRaycast);
         return root;
     }

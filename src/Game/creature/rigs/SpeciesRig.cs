@@ -42,9 +42,12 @@ public abstract partial class SpeciesRig : Behaviour
     protected AnimatorStateInfo Current, Next;
     protected float Scale => Transform.LocalScale.X;
 
+    /// <summary>The species row's rig name; a player mover names the rig it stands in for.</summary>
+    protected virtual string RigName => GetType().Name;
+
     protected override void Awake()
     {
-        Row = SpeciesTable.Get(GetType().Name);
+        Row = SpeciesTable.Get(RigName);
         keys = SpeciesSounds.For(Row);
         MAXYAW = Row.MaxYaw;
         MAXPITCH = Row.MaxPitch;

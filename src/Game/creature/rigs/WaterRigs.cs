@@ -140,9 +140,9 @@ public abstract partial class TentacledRig : WaterRig
 }
 
 /// <summary>The legless swimmers: pushed along a bone's axis, pitching the whole body, one wave through back, neck and tail.</summary>
-public abstract class SwimmerRig : WaterRig
+public abstract partial class SwimmerRig : WaterRig
 {
-    private Transform? axis;
+    protected Transform? axis;
     private bool longNeck;
 
     protected override float SurfacePush => 64f;
@@ -163,14 +163,25 @@ public abstract class SwimmerRig : WaterRig
         if (!longNeck) b.AddForce(Transform.Up * (s.posY - Transform.Position.Y));
     }
 
+    /// <summary>How fast "Turn", "Pitch" and the body's pitch relax while it is held straight.</summary>
+    protected virtual float RelaxRate => 0.025f;
+    /// <summary>How fast the up-down wave eases (pitch near its aim, or far from it) and the sideways wave.</summary>
+    protected virtual float WaveRateY(bool calm) => longNeck ? (calm ? 0.025f : 0.05f) : 0.0125f;
+    protected virtual float WaveRateX => longNeck ? 0.25f : 0.025f;
+
+    protected override void Relaxed(shared s)
+    {
+        anm!.SetFloat(P.PitchHash, Ease(anm.GetFloat(P.PitchHash), 0f, RelaxRate));
+        swimPitch = Ease(swimPitch, 0f, RelaxRate);
+    }
+
     protected override void BendBody(shared s)
     {
         float turn = anm!.GetFloat(P.TurnHash), pitch = anm.GetFloat(P.PitchHash);
         Bend(root, -Math.Clamp(swimPitch, -90f, 90f), 0f, 0f);
-        bool neck = longNeck;
-        float rate = neck ? (MathF.Abs(swimPitch - pitch * 90f) < 60f ? 0.025f : 0.05f) : 0.0125f;
-        spineY = Ease(spineY, MathF.Abs(swimPitch - pitch * 90f) < 60f ? 0f : pitch * -6f, rate);
-        spineX = Ease(spineX, turn * -10f, neck ? 0.25f : 0.025f);
+        bool calm = MathF.Abs(swimPitch - pitch * 90f) < 60f;
+        spineY = Ease(spineY, calm ? 0f : pitch * -6f, WaveRateY(calm));
+        spineX = Ease(spineX, turn * -10f, WaveRateX);
         BendRun(Run("Neck"), spineY, 0f, spineX);
         Bend(Bone("Head"), spineY, 0f, spineX);
         BendRun(Run("Spine"), spineY, 0f, spineX);

@@ -36,15 +36,32 @@ public static partial class WalkScenes
         _ => SpeciesTable.Get("vorl"),
     };
 
+    /// <summary>
+    /// The player mover of the edition's creature; the amphibious edition's mover comes later, and until then its
+    /// creature swims under the child's control through its own rig (no dash).
+    /// </summary>
+    public static Type? PlayerMover(SpeciesRow row) => row.Rig switch
+    {
+        nameof(vorl) => typeof(VorlMove),
+        nameof(yarv) => typeof(yarvMove),
+        _ => null,
+    };
+
+    /// <summary>The child's creature's object name ("Vorl player"): boats know their rammer by the word "player".</summary>
+    public static string PlayerName(SpeciesRow row) => row.Prefix + " " + ShipAI.RammerName;
+
     private static shared PlaceCreatures(Host host, RandomDino spawner)
     {
         var pool = host.Pools.Get(CreatureTags.EffectPool);
         WalkEffects.Register(host);
-        var player = Spawn(PlayerSpecies(host.Get<Edition>() ?? Edition.Quorvel), PlayerStart, 0f);
+        var species = PlayerSpecies(host.Get<Edition>() ?? Edition.Quorvel);
+        var player = Spawn(species, PlayerStart, 0f, PlayerMover(species));
+        player.GameObject.Name = PlayerName(species);
         player.IsPlayer = true;
         player.AI = false;
         player.GameObject.Tag = CreatureTags.Player;
         player.behavior = CreatureBehaviours.Player;
+        if (player.GetComponent<SwimMover>() is { } mover) mover.DashParticle = DashTrail.Add(player.Transform, species);
         foreach (var p in Residents)
         {
             var row = SpeciesTable.Get(p.Rig);
@@ -60,9 +77,9 @@ public static partial class WalkScenes
         return player;
     }
 
-    private static shared Spawn(SpeciesRow row, Vector3 at, float yaw)
+    private static shared Spawn(SpeciesRow row, Vector3 at, float yaw, Type? driver = null)
     {
-        var template = SpeciesTemplates.For(row);
+        var template = SpeciesTemplates.For(row, driver);
         var go = GameObject.Instantiate(template, at, Rotations.Euler(0f, yaw, 0f));
         go.Name = row.Prefix;
         go.Transform.LocalScale = new Vector3(row.NaturalScale);

@@ -36,15 +36,15 @@ public static partial class WalkScenes
         WalkWorld.BuildGrass(world.Transform, terrain, 7);
         Light(world.Transform);
         var camera = BuildCamera();
-        PictureKit.AddQualityEffects(camera);
         var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
         var player = PlaceCreatures(scene.Host, spawner);
         BuildLife(spawner);
-        screen.PlayerShared = player.GameObject;
-        camera.GetComponent<FollowView>()!.Target = player.Transform;
-        camera.Transform.Position = player.Transform.Position + new Vector3(0f, 8f, -18f);
-        BuildScreen();
+        screen.PlayerShared = player;
+        FollowWith(camera, player);
+        var (map, mapCamera) = BuildMapCamera(player.Transform);
+        WalkShips.Build(world.Transform, PlayerStart);
+        BuildScreen(screen, map, mapCamera);
     }
 
     private static Camera BuildCamera()
@@ -65,8 +65,53 @@ public static partial class WalkScenes
         creatures.RealtimeGame = false;
         creatures.walkableLayer = AppLayers.Land;
         creatures.treeLayer = AppLayers.Tree;
-        go.AddComponent<FollowView>();
         return camera;
+    }
+
+    /// <summary>The views the camera mixes: behind and above the creature, and the closer, wider dive view.</summary>
+    public static readonly (float Distance, float Height, float FieldOfView)[] Views = [(13f, 3.5f, 60f), (8f, 1.2f, 70f)];
+
+    /// <summary>The camera mixes a follow view and a dive view of the child's creature.</summary>
+    private static void FollowWith(Camera camera, shared player)
+    {
+        var mixer = camera.GameObject.AddComponent<CameraMixer>();
+        mixer.Output = camera;
+        foreach (var (distance, height, fov) in Views)
+        {
+            var view = new GameObject("View" + mixer.Cameras.Count);
+            var follow = view.AddComponent<FollowView>();
+            (follow.Target, follow.Distance, follow.Height, follow.Ease) = (player.Transform, distance, height, 0.15f);
+            view.Transform.Position = player.Transform.Position + new Vector3(0f, height, -distance);
+            var v = view.AddComponent<VirtualCamera>();
+            v.FieldOfView = fov;
+            mixer.Cameras.Add(v);
+        }
+        camera.Transform.Position = player.Transform.Position + new Vector3(0f, Views[0].Height, -Views[0].Distance);
+        var blend = camera.GameObject.AddComponent<MixingCameraBlend>();
+        blend.followTarget = player.Transform;
+        blend.rootAnle = player.Transform.ChildCount > 0 && player.Transform.GetChild(0).ChildCount > 0 ? player.Transform.GetChild(0).GetChild(0) : null;
+    }
+
+    /// <summary>Default, smallest and largest half-size of the minimap's view.</summary>
+    public const float MapZoom = 90f, MapZoomMin = 40f, MapZoomMax = 250f;
+
+    /// <summary>The minimap: a camera straight down over the creature, drawing into a picture the screen shows.</summary>
+    private static (RenderTarget, Camera) BuildMapCamera(Transform player)
+    {
+        var go = new GameObject("MapCamera");
+        go.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
+        var camera = go.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = MapZoom;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0.15f, 0.45f, 0.65f);
+        camera.FarClipPlane = 400f;
+        camera.Depth = -1f;
+        var target = new RenderTarget(256, 256);
+        camera.TargetTexture = target;
+        var follow = go.AddComponent<MapCameraFollow>();
+        follow.Player = player;
+        return (target, camera);
     }
 
     private static void Light(Transform parent)
@@ -85,13 +130,4 @@ public static partial class WalkScenes
         RenderSettings.FogEndDistance = 850f;
     }
 
-    /// <summary>The screen's way home (the walk screen's controls and bars come with it).</summary>
-    private static void BuildScreen()
-    {
-        var canvas = UiFactory.CreateCanvas("Canvas", ScreenKit.Reference);
-        var road = new GameObject("PlaceholderRoad").AddComponent<PlaceholderRoad>();
-        road.Back = nameof(PlaceholderRoad.WalkBack);
-        ScreenKit.Button(canvas.Transform, "BackButton", "< Home", ScreenKit.TopLeft, new Vector2(120f, -60f), () => road.SendMessage(nameof(PlaceholderRoad.WalkBack)),
-            ScreenKit.Sand, new Vector2(200f, 90f));
-    }
 }
