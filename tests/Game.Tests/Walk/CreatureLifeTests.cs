@@ -134,8 +134,8 @@ public sealed class CreatureLifeTests
     public void TheBehaviourStartsEmptyAndRevivalRestoresThePlayer()
     {
         using var stage = new CreatureFixture();
+        Assert.Equal("", SpeciesTemplates.For(Quorvel.Game.Creature.Rigs.SpeciesTable.Get("vorl")).GetComponent<shared>()!.behavior);
         var creature = stage.Spawn("vorl", Away, player: true);
-        Assert.Equal("", creature.behavior);
         creature.Health = 0f;
         stage.Host.Step(3);
         creature.RevivalPlayer();
