@@ -44,36 +44,51 @@ public sealed partial class shared
     public void ManageCollision(Collision col, float pitch_max, float crouch_max, AudioSource[] source, AudioClip? pain,
         AudioClip? Hit_jaw, AudioClip? Hit_head, AudioClip? Hit_tail)
     {
-        var root = col.Root;
-        if (col.GameObject.Name == WeaponName) { WeaponHit(col, source, pain, Hit_head); return; }
-        var other = root.Name != CreatureTags.WorldRoot && (root.Tag == CreatureTags.Creature || root.Tag == CreatureTags.Player) ? root.GetComponent<shared>() : null;
-        if (other is null || other == this) { Obstacle(col); return; }
+        Vector3? point = col.ContactCount > 0 ? col.GetContact(0).Point : null;
+        var sounds = new HitSounds(source, pain, Hit_jaw, Hit_head, Hit_tail);
+        if (col.GameObject.Name == WeaponName) WeaponHit(col.GameObject, point, sounds);
+        else Touched(col.Root, col.GameObject, col.Collider.Name, point, sounds);
+    }
 
+    /// <summary>The audio a contact plays: the rig's sources, its pain cry and the sounds of a bite by the jaw, the head or another part.</summary>
+    internal readonly record struct HitSounds(AudioSource[] Source, AudioClip? Pain, AudioClip? Jaw, AudioClip? Head, AudioClip? Tail)
+    {
+        public static readonly HitSounds None = new([], null, null, null, null);
+    }
+
+    /// <summary>A touch of <paramref name="touched"/> (under <paramref name="root"/>) by its collider named <paramref name="part"/>.</summary>
+    internal void Touched(GameObject root, GameObject touched, string part, Vector3? point, in HitSounds sounds)
+    {
+        var other = root.Name != CreatureTags.WorldRoot && (root.Tag == CreatureTags.Creature || root.Tag == CreatureTags.Player) ? root.GetComponent<shared>() : null;
+        if (other is null || other == this)
+        {
+            Obstacle(touched, point);
+            return;
+        }
         if (objectTGT == root) objectCOL = objectTGT;
-        if (lastHit == 0f && other.IsAttacking) Bitten(col, other, source, pain, Hit_jaw, Hit_head, Hit_tail);
+        if (lastHit == 0f && other.IsAttacking) Bitten(other, part, point, sounds);
         React(other, root);
         if (!AI && IsAttacking) PlayerBites(other, root);
     }
 
-    private void WeaponHit(Collision col, AudioSource[] source, AudioClip? pain, AudioClip? hitHead)
+    private void WeaponHit(GameObject weapon, Vector3? point, in HitSounds sounds)
     {
-        SpawnBlood(col, source, pain, scale.Z);
+        SpawnBlood(point, sounds, scale.Z);
         Health -= Math.Clamp(20f - scale.Z * ArmorMultiplier, 0.1f, 100f);
-        if (source.Length > 1) source[1].PlayOneShot(hitHead, 1f);
-        Destroy(col.GameObject);
+        if (sounds.Source.Length > 1) sounds.Source[1].PlayOneShot(sounds.Head, 1f);
+        Destroy(weapon);
         objectTGT = lookTGT = manager is not null ? manager.Transform.Root.GameObject : null;
         behaviorCount = BittenFrames;
         behavior = CanAttack ? B.Battle : B.ToFlee;
     }
 
-    private void Bitten(Collision col, shared other, AudioSource[] source, AudioClip? pain, AudioClip? hitJaw, AudioClip? hitHead, AudioClip? hitTail)
+    private void Bitten(shared other, string part, Vector3? point, in HitSounds sounds)
     {
-        string part = col.Collider.Name;
         var damage = BiteDamage(part, other.scale.Z, other.DamageMultiplier, IsCarnivore);
         if (damage is null) return;
-        if (part != JawCollider && body is not null && col.ContactCount > 0) body.AddExplosionForce(ShoveStrength, col.GetContact(0).Point, other.scale.Z);
-        SpawnBlood(col, source, pain, scale.Z);
-        if (source.Length > 1) source[1].PlayOneShot(part == JawCollider ? hitJaw : part == HeadCollider ? hitHead : hitTail, 1f);
+        if (part != JawCollider && body is not null && point is { } at) body.AddExplosionForce(ShoveStrength, at, other.scale.Z);
+        SpawnBlood(point, sounds, scale.Z);
+        if (sounds.Source.Length > 1) sounds.Source[1].PlayOneShot(part == JawCollider ? sounds.Jaw : part == HeadCollider ? sounds.Head : sounds.Tail, 1f);
         Health -= AfterArmour(damage.Value, scale.Z, ArmorMultiplier);
         SetBlood();
     }
@@ -111,27 +126,30 @@ public sealed partial class shared
     }
 
     /// <summary>Something higher than a quarter of the withers in the way of a goal it heads for is remembered as an obstacle.</summary>
-    private void Obstacle(Collision col)
+    private void Obstacle(GameObject touched, Vector3? point)
     {
-        if (objectCOL is not null || !behavior.StartsWith(B.HeadingFor, StringComparison.Ordinal) || col.GameObject == objectTGT || col.ContactCount == 0) return;
-        if (col.GetContact(0).Point.Y > Transform.Position.Y + withersSize * 0.25f) objectCOL = col.GameObject;
+        if (objectCOL is not null || !behavior.StartsWith(B.HeadingFor, StringComparison.Ordinal) || touched == objectTGT || point is not { } at) return;
+        if (at.Y > Transform.Position.Y + withersSize * 0.25f) objectCOL = touched;
     }
 
     /// <summary>A pain cry (unless the pain countdown runs) and a splash of blood at the first contact point.</summary>
-    public void SpawnBlood(Collision col, AudioSource[] source, AudioClip? pain, float size)
+    public void SpawnBlood(Collision col, AudioSource[] source, AudioClip? pain, float size) =>
+        SpawnBlood(col.ContactCount > 0 ? col.GetContact(0).Point : null, new HitSounds(source, pain, null, null, null), size);
+
+    private void SpawnBlood(Vector3? point, in HitSounds sounds, float size)
     {
         if (lastHit == 0f)
         {
-            if (source.Length > 0)
+            if (sounds.Source.Length > 0)
             {
-                source[0].Pitch = Random.Range(1f, 1.5f);
-                source[0].PlayOneShot(pain, 1f);
+                sounds.Source[0].Pitch = Random.Range(1f, 1.5f);
+                sounds.Source[0].PlayOneShot(sounds.Pain, 1f);
             }
             lastHit = PainFrames;
         }
-        if (EffectPool is null || col.ContactCount == 0) return;
+        if (EffectPool is null || point is not { } at) return;
         blood ??= BloodSplash.Template();
-        var splash = EffectPool.Spawn(blood, col.GetContact(0).Point, Rotations.Euler(-90f, 0f, 0f));
+        var splash = EffectPool.Spawn(blood, at, Rotations.Euler(-90f, 0f, 0f));
         splash.Transform.LocalScale = new Vector3(size / 10f);
         BloodSplash.Burst(splash);
         EffectPool.Despawn(splash, 1f);
