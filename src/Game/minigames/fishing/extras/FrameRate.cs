@@ -46,10 +46,14 @@ public sealed class FPSDisplay : Behaviour
     public float deltaTime;
 
     private string text = "";
+    private float nextText;
 
     protected override void Update()
     {
         deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
+        // The words change four times a second, so the display makes no garbage every frame.
+        if (Time.UnscaledTime < nextText) return;
+        nextText = Time.UnscaledTime + 0.25f;
         float ms = deltaTime * 1000f, fps = deltaTime > 0f ? 1f / deltaTime : 0f;
         text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", ms, fps);
     }
