@@ -22,8 +22,7 @@ public sealed class HealthBarTests
     {
         using var stage = new CreatureFixture();
         UiFactory.CreateCanvas("Bars", new Vector2(1280f, 720f)).GameObject.AddComponent<BloodProgressControl>();
-        var player = new GameObject("Player");
-        player.Transform.Position = new Vector3(playerX, 0f, creatureZ);
+        var player = stage.Spawn("vorl", new Vector3(playerX, 0f, creatureZ), player: true);
         new GameObject("UIWalkScene").AddComponent<UIWalkScene>().PlayerShared = player;
         var creature = stage.Spawn("tric", new Vector3(0f, 0f, creatureZ));
         GetFollowBlood.Attach(creature);

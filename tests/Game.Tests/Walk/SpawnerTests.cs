@@ -28,7 +28,7 @@ public sealed class SpawnerTests
             Player = Stage.Spawn("vorl", new Vector3(0f, -1f, 0f), player: true);
             Player.GameObject.Tag = CreatureTags.Player;
             Stage.Manager.creaturesList.Clear();
-            screen.PlayerShared = Player.GameObject;
+            screen.PlayerShared = Player;
             Spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
             Spawner.Dinos = [SpeciesTemplates.For(SpeciesTable.Get("arche"))];
             Stage.Host.Step();
