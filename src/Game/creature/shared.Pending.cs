@@ -18,11 +18,4 @@ public sealed partial class shared
 
     public void ConvexQuadIK(Transform RArm1, Transform RArm2, Transform RArm3, Transform LArm1, Transform LArm2, Transform LArm3,
         Transform RLeg1, Transform RLeg2, Transform RLeg3, Transform LLeg1, Transform LLeg2, Transform LLeg3) { }
-
-    public void SmallBipedIK(Transform RLeg1, Transform RLeg2, Transform RLeg3, Transform RLeg4, Transform LLeg1, Transform LLeg2, Transform LLeg3, Transform LLeg4) { }
-
-    public void LargeBipedIK(Transform RLeg1, Transform RLeg2, Transform RLeg3, Transform RLeg4, Transform LLeg1, Transform LLeg2, Transform LLeg3, Transform LLeg4) { }
-
-    public void FlyingIK(Transform RArm1, Transform RArm2, Transform RArm3, Transform LArm1, Transform LArm2, Transform LArm3,
-        Transform RLeg1, Transform RLeg2, Transform RLeg3, Transform LLeg1, Transform LLeg2, Transform LLeg3) { }
 }
