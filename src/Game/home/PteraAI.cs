@@ -105,16 +105,7 @@ public sealed partial class PteraAI : Behaviour
     }
 
     /// <summary>Blends the rotation toward looking at the destination, then eases the roll back to level.</summary>
-    public void SetRotate()
-    {
-        var look = TargetPos - Transform.Position;
-        float f = Scalar.Clamp01(rotateSpeed * Time.DeltaTime);
-        if (look.LengthSquared() > 1e-10f)
-            Transform.Rotation = Rotations.Nlerp(Transform.Rotation, Rotations.LookRotation(look), f);
-        var e = Transform.EulerAngles;
-        e.Z = Scalar.LerpAngle(e.Z, 0f, f);
-        Transform.EulerAngles = e;
-    }
+    public void SetRotate() => Steering.TurnToward(Transform, TargetPos, rotateSpeed);
 
     private void MoveForward(float speed) => Transform.Position += Transform.Forward * speed * Time.DeltaTime;
 
