@@ -16,6 +16,14 @@ public static class RenderBenchScene
     public static HeadlessHost Build(int meshes = 500)
     {
         var host = new HeadlessHost();
+        Populate(meshes);
+        host.Step(120); // past the starts, with the particle system at its steady count
+        return host;
+    }
+
+    /// <summary>Fills the current host (headless or a window) with the workload.</summary>
+    public static void Populate(int meshes = 500)
+    {
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.Position = new Vector3(0f, 12f, -30f);
         cam.Transform.LookAt(new Vector3(0f, 0f, 10f));
@@ -36,8 +44,6 @@ public static class RenderBenchScene
         fx.EmissionRate = 100f;
 
         BuildUi();
-        host.Step(120); // past the starts, with the particle system at its steady count
-        return host;
     }
 
     private static void BuildUi()
