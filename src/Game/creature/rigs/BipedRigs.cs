@@ -4,7 +4,7 @@ using P = Quorvel.Game.Art.Creatures.CreatureParameters;
 namespace Quorvel.Game.Creature.Rigs;
 
 /// <summary>The small two-legged runners and jumpers: one bend through spine, neck and head, the tail swinging, feet by `SmallBipedIK`.</summary>
-public abstract class SmallBipedRig : SpeciesRig
+public abstract partial class SmallBipedRig : SpeciesRig
 {
     private Transform[] legs = [];
 
@@ -48,7 +48,7 @@ public abstract class SmallBipedRig : SpeciesRig
 }
 
 /// <summary>The large two-legged walkers whose legs hang from the tail's base: seven bones bend together, feet by `LargeBipedIK`.</summary>
-public abstract class LargeBipedRig : SpeciesRig
+public abstract partial class LargeBipedRig : SpeciesRig
 {
     private Transform[] legs = [];
 

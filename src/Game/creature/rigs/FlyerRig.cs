@@ -6,7 +6,7 @@ using P = Quorvel.Game.Art.Creatures.CreatureParameters;
 namespace Quorvel.Game.Creature.Rigs;
 
 /// <summary>The flyers: their own medium (no pull while airborne), wings bent by the flight roll and pitch, the wind on source [2], feet and wings by `FlyingIK`.</summary>
-public abstract class FlyerRig : SpeciesRig
+public abstract partial class FlyerRig : SpeciesRig
 {
     public float flyRoll, flyPitch;
     private Transform? root, rightWing0, leftWing0, rightHand, leftHand;

@@ -25,7 +25,7 @@ public sealed class proto : FourLeggedRig { protected override float EaseRate =>
 public sealed class ptera : FlyerRig { }
 public sealed class quet : FlyerRig { }
 public sealed class rap : SmallBipedRig { }
-public sealed class rex : LargeBipedRig { }
+public sealed class rex : LargeBipedRig { protected override int WalkBiteFrame => 9; }
 public sealed class spino : LargeBipedRig { }
 public sealed class steg : FourLeggedRig { }
 public sealed class styra : FourLeggedRig { }
