@@ -63,7 +63,11 @@ public sealed class WalkRenderTests(ITestOutputHelper output)
             GameApp.Prepare(host, Edition.Quorvel);
             host.Scenes.SwitchNow(SceneNames.RigViewer);
             string png = WindowHost.ShotPath("species.png");
-            host.Run(maxFrames: 30, screenshotPath: png);
+            // Every creature held in the pose its first frame gives it: the window's clock runs in real time, so a
+            // later frame would catch the idles at a different moment on each run.
+            host.Run(maxFrames: 2);
+            Time.TimeScale = 0f;
+            host.Run(maxFrames: 10, screenshotPath: png);
             Assert.Equal(0, host.ExceptionCount);
             var shot = Texture2D.FromPng(File.ReadAllBytes(png))!;
             var camera = Camera.Main!;
@@ -80,12 +84,15 @@ public sealed class WalkRenderTests(ITestOutputHelper output)
                 Assert.True(pixels > 60, $"{all[i].Rig} shows");
             }
             var alike = new List<string>();
+            (float Differ, string Pair) closest = (float.MaxValue, "");
             for (int i = 0; i < all.Count; i++)
                 for (int j = i + 1; j < all.Count; j++)
                 {
                     float differ = Difference(masks[i], masks[j]);
+                    if (differ < closest.Differ) closest = (differ, $"{all[i].Rig}/{all[j].Rig}");
                     if (differ <= MinimumDifference) alike.Add($"{all[i].Rig}/{all[j].Rig} {differ:0.00}");
                 }
+            output.WriteLine($"closest pair: {closest.Pair} {closest.Differ:0.000}");
             Assert.True(alike.Count == 0, "look alike: " + string.Join(", ", alike));
         }
         finally { WindowHost.Close(host, data); }
