@@ -82,6 +82,12 @@ public static class SpeciesFrames
         return kneeAxis == 0 ? Of(knee, Vector3.Cross(Down, knee)) : Of(Vector3.Cross(knee, Down), knee);
     }
 
+    /// <summary>
+    /// Turns a leg frame (z down the leg) half round its x axis, so z points up: the sprawlers' ankles and feet, whose
+    /// solver turns them against the slope's angles (upright walkers' feet keep the leg's frame and turn with them).
+    /// </summary>
+    public static readonly Quaternion SoleUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+
     /// <summary>The knee rules of the leg solvers, per leg: (axis, sign of K's factor) for front right, front left, back right, back left.</summary>
     public static (int Axis, float Sign)[] KneeRules(LegSolver solver) => solver switch
     {

@@ -49,15 +49,28 @@ public sealed partial class SpeciesSkeleton
         float foot = MathF.Max(0.12f * len, LimbRadius * 1.4f);
         float knee = front ? -0.06f : 0.08f;
         float toeX = x + side * spread * len;
+        // The shin (or forearm) slopes down and back from the knee (or elbow), so a fold lifts the foot.
+        var ankle = V(toeX, foot * 0.9f, joint.Z + (front ? knee * 1.3f : -knee * 0.3f) * len);
         Limb(name, parent,
         [
             (names[0], V(x, joint.Y, joint.Z)),
             (names[1], V(x + side * spread * len * 0.5f, len * 0.55f, joint.Z + knee * len)),
-            // The shin (or forearm) slopes down and back from the knee (or elbow), so a fold lifts the foot.
-            (names[2], V(toeX, foot * 0.9f, joint.Z + (front ? knee * 1.3f : -knee * 0.3f) * len)),
+            (names[2], ankle),
             ("c0", V(toeX, foot * 0.25f, joint.Z + foot * 0.8f)),
-            ("c00", V(toeX, foot * 0.05f, joint.Z + foot * 1.6f)),
+            ("c00", ToeTip(ankle, foot, joint.Z + foot * 1.6f)),
         ], frame, front, side < 0f, LimbRadius, loftJoints: 4);
+    }
+
+    /// <summary>
+    /// The toe tip the upright walkers' leg solver measures the foot by: the solver takes the ankle-to-toe distance
+    /// plus the species' feet offset (a share of the scale) as the ankle's height over a planted sole, so the tip lies
+    /// that far ahead of the ankle, at the sole. Other plans keep the tip at the end of the foot.
+    /// </summary>
+    private Vector3 ToeTip(Vector3 ankle, float foot, float endZ)
+    {
+        if (Row.Solver != LegSolver.QuadIK) return V(ankle.X, foot * 0.05f, endZ);
+        float reach = ankle.Y - Row.FeetOffset, drop = ankle.Y - foot * 0.05f;
+        return V(ankle.X, foot * 0.05f, ankle.Z + MathF.Sqrt(MathF.Max(0f, reach * reach - drop * drop)));
     }
 
     private void BuildFourLegged()
@@ -106,13 +119,27 @@ public sealed partial class SpeciesSkeleton
         float h = joint.Y;
         float reach = side * h * 0.7f;
         float foot = MathF.Max(LimbRadius * 1.6f, h * 0.25f);
+        var ankle = V(x + reach * 1.1f, foot * 0.5f, joint.Z);
+        var hand = V(x + reach * 1.2f, foot * 0.15f, joint.Z + foot * 0.6f);
+        var tip = V(x + reach * 1.25f, 0.02f, joint.Z + foot * 1.3f);
+        // The sprawlers' leg solver takes the ankle-to-hand distance (front) or ankle-to-toe distance (hind) as the
+        // ankle's height over a planted sole, so those lie that far from the ankle. The front legs measure and mirror
+        // their reach at the toe tip, which sits at the wrist: a tip out ahead would swing back under a folding elbow
+        // and ask for a deeper fold, frame after frame.
+        float a = ankle.Y;
+        if (front)
+        {
+            hand = ankle + Vector3.Normalize(hand - ankle) * a;
+            tip = ankle + new Vector3(0f, 0f, 0.01f);
+        }
+        else tip = ankle + Vector3.Normalize(tip - ankle) * a;
         Limb(name, parent,
         [
             (names[0], V(x, h, joint.Z)),
             (names[1], V(x + reach, h * 0.75f, joint.Z + (front ? 0.05f : -0.05f) * h)),
-            (names[2], V(x + reach * 1.1f, foot * 0.5f, joint.Z)),
-            ("c0", V(x + reach * 1.2f, foot * 0.15f, joint.Z + foot * 0.6f)),
-            ("c00", V(x + reach * 1.25f, 0.02f, joint.Z + foot * 1.3f)),
-        ], frame, front, side < 0f, LimbRadius, loftJoints: 4);
+            (names[2], ankle),
+            ("c0", hand),
+            ("c00", tip),
+        ], frame, front, side < 0f, LimbRadius, loftJoints: 4, footFrame: frame * SpeciesFrames.SoleUp);
     }
 }

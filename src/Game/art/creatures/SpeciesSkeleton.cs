@@ -96,12 +96,12 @@ public sealed partial class SpeciesSkeleton
         return parent;
     }
 
-    /// <summary>A limb: named joints through given points, each under the previous; returns the last bone.</summary>
+    /// <summary>A limb: named joints through given points, each under the previous (from the third on in their own frame, when given); returns the last bone.</summary>
     private int Limb(string name, int parent, (string Bone, Vector3 At)[] joints, Quaternion frame, bool front, bool left, float radius,
-        bool flat = false, bool wing = false, int loftJoints = -1)
+        bool flat = false, bool wing = false, int loftJoints = -1, Quaternion? footFrame = null)
     {
         var list = new List<int>();
-        foreach (var (bone, at) in joints) list.Add(parent = Add(bone, parent, at, frame));
+        foreach (var (bone, at) in joints) list.Add(parent = Add(bone, parent, at, list.Count >= 2 && footFrame is { } f ? f : frame));
         int n = loftJoints < 0 ? list.Count : loftJoints;
         Limbs.Add(new SpeciesLimb(name, list.GetRange(0, n).ToArray(), front, left, radius, flat, wing));
         return parent;
