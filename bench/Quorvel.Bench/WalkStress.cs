@@ -11,7 +11,7 @@ using Quorvel.Game.Scenes.Walk;
 
 namespace Quorvel.Bench;
 
-/// <summary>The walk scene with many more creatures than it spawns, all within sight and simulated, on the main island.</summary>
+/// <summary>The walk scene with many more autonomous creatures than it spawns, all within sight and simulated, on the main island.</summary>
 public static class WalkStress
 {
     public static int Run(int creatures)
@@ -20,7 +20,8 @@ public static class WalkStress
         GameApp.Start(host, Edition.Quorvel, SceneNames.Walk);
         host.Step(5);
         var camera = Engine.Rendering.Camera.Main!;
-        camera.GetComponent<manager>()!.RealtimeGame = true;
+        var creatureManager = camera.GetComponent<manager>()!;
+        creatureManager.RealtimeGame = true;
         var land = SpeciesTable.All.Where(r => r.Mobility is Mobility.Walks or Mobility.Jumps).ToArray();
         for (int i = 0; i < creatures; i++)
         {
@@ -29,9 +30,14 @@ public static class WalkStress
             var at = new Vector3(x, WalkWorld.GroundAt(x, z) + 0.2f, z);
             var go = GameObject.Instantiate(SpeciesTemplates.For(row), at, Rotations.Euler(0f, i * 37f, 0f));
             go.Transform.LocalScale = new Vector3(row.NaturalScale);
-            go.GetComponent<shared>()!.waterY = WalkWorld.SeaLevel;
+            var creature = go.GetComponent<shared>()!;
+            creature.waterY = WalkWorld.SeaLevel;
+            creature.AI = true;
+            creatureManager.creaturesList.Add(go);
         }
-        camera.GetComponent<FollowView>()!.Target = null;
+        // The camera stands still over the crowd instead of following the child's creature.
+        if (camera.GetComponent<Engine.Rendering.CameraMixer>() is { } mixer) mixer.Enabled = false;
+        if (camera.GetComponent<MixingCameraBlend>() is { } blend) blend.Enabled = false;
         camera.Transform.Position = new Vector3(0f, 30f, -40f);
         host.Step(120);
         var (first, steady) = FrameHarness.MeasureBoth(host);
