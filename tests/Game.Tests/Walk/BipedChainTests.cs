@@ -28,9 +28,9 @@ public sealed class BipedChainTests
         }
 
         /// <summary>One frame at the state and normalized time; the body's velocity in the creature's own frame after it.</summary>
-        public Vector3 Step(string state, float nt)
+        public Vector3 Step(string state, float nt, Vector3 start = default)
         {
-            Body.Velocity = Vector3.Zero;
+            Body.Velocity = start;
             // A gait asked to go on, so the graph does not start blending it back to rest.
             Creature.anm!.SetInteger(P.MoveHash, P.MoveBack);
             Creature.anm.Play(row.Prefix + "|" + state, 0, nt);
@@ -59,6 +59,16 @@ public sealed class BipedChainTests
     [InlineData("pachy", "Walk-", 0.9f, -1, 0, false)]
     [InlineData("pachy", "Strafe+", 0.5f, 0, -1, false)]
     [InlineData("pachy", "RunAtk", 0.3f, 1, 0, true)]
+    [InlineData("troo", "Walk-", 0.3f, -1, 0, false)]
+    [InlineData("troo", "Walk-", 0.6f, 0, 0, false)]
+    [InlineData("troo", "Walk-", 0.8f, -1, 0, false)]
+    [InlineData("troo", "Walk-", 0.95f, 0, 0, false)]
+    [InlineData("comp", "Walk-", 0.6f, -1, 0, false)]
+    [InlineData("galli", "Walk-", 0.6f, 0, 0, false)]
+    [InlineData("rap", "RunAtk2", 0.5f, 1, 0, true)]
+    [InlineData("rap", "IdleAtk3", 0.3f, 0, 0, true)]
+    [InlineData("rap", "IdleAtk3", 0.6f, 1, 0, true)]
+    [InlineData("dilo", "Strafe+", 0.5f, 0, -1, false)]
     public void ThePushAndTheBiteFollowTheStateAndItsTime(string rig, string state, float nt, int forward, int right, bool attacking)
     {
         using var posed = new Posed(rig);
@@ -66,6 +76,47 @@ public sealed class BipedChainTests
         var v = posed.Step(state, nt);
         Assert.True(Sign(v.Z) == forward && Sign(v.X) == right, $"{rig} {state} at {nt}: velocity {v}");
         Assert.Equal(attacking, posed.Creature.IsAttacking);
+    }
+
+    /// <summary>A jump lifts the body from 40 % of its start on, not at its entry; a running start also pushes ahead.</summary>
+    [Theory]
+    [InlineData("troo", "IdleJumpStart", 0.3f, false, 0)]
+    [InlineData("troo", "IdleJumpStart", 0.5f, true, 0)]
+    [InlineData("ovi", "RunJumpStart", 0.2f, false, 1)]
+    [InlineData("comp", "RunJumpStart", 0.5f, true, 1)]
+    [InlineData("galli", "IdleJumpStart", 0.5f, true, 0)]
+    public void AJumpLiftsFromTheSecondPartOfItsStart(string rig, string state, float nt, bool lifts, int forward)
+    {
+        using var posed = new Posed(rig);
+        posed.Stage.Host.Step(10);
+        var v = posed.Step(state, nt);
+        Assert.True(v.Y > 1f == lifts && Sign(v.Z) == forward, $"{rig} {state} at {nt}: velocity {v}");
+        Assert.True(posed.Creature.IsJumping);
+    }
+
+    /// <summary>A running jump pushes along the heading of its last step on the ground, wherever the body has turned since.</summary>
+    [Fact]
+    public void ARunningJumpKeepsItsHeading()
+    {
+        using var posed = new Posed("rap", height: 30f);
+        posed.Creature.GetComponent<SpeciesRig>()!.dir = Vector3.UnitX;
+        posed.Step("RunJumpStart", 0.2f);
+        var v = posed.Body.Velocity;
+        Assert.True(v.X > 0.5f && MathF.Abs(v.Z) < 0.05f, $"velocity {v}");
+    }
+
+    /// <summary>Landing stops the fall at once and takes up the drag again; flying through the jump the drag is low.</summary>
+    [Theory]
+    [InlineData("IdleJumpEnd", 4f)]
+    [InlineData("RunJumpEnd", 4f)]
+    [InlineData("JumpIdle", 0.1f)]
+    public void LandingStopsTheFall(string state, float drag)
+    {
+        using var posed = new Posed("troo", height: 30f);
+        var v = posed.Step(state, 0.3f, new Vector3(0f, -20f, 0f));
+        Assert.Equal(drag, posed.Body.Drag);
+        if (drag > 1f) Assert.True(MathF.Abs(v.Y) < 1f, $"velocity {v}");
+        else Assert.True(v.Y < -15f, $"velocity {v}");
     }
 
     private static int Sign(float x) => MathF.Abs(x) < 0.05f ? 0 : MathF.Sign(x);
