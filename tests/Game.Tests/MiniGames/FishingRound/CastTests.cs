@@ -96,6 +96,19 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void ALineWhoseRestHasNoLengthStillReachesTheTap()
+    {
+        using var run = new RoundRunFixture().Start();
+        run.ClearSea();
+        run.Round.FishingStringStartDist = 0f;
+        run.TapWorld(Spot);
+        Assert.True(run.Host.RunUntil(() => !run.Round.bMoveForward, 100), "the line never reaches out");
+        var end = run.Round.FishingStringEnd!.Position;
+        Assert.True(Vector2.Distance(new Vector2(end.X, end.Y), Spot) < 0.1f, $"the line ends at {end}");
+        run.FinishCast();
+    }
+
+    [Fact]
     public void ALandedFishBringsOneNewGroupFromASide()
     {
         using var run = new RoundRunFixture().Start();

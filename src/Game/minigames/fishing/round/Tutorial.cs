@@ -24,7 +24,7 @@ public sealed class Tutorial : Behaviour
     protected override void Start()
     {
         Instance = this;
-        if (Scenes.ActiveSceneName.StartsWith("Game", StringComparison.Ordinal)) animTutorial = GetComponent<Animator>();
+        if (Scenes.ActiveSceneName.StartsWith(FishingScenes.RoundPrefix, StringComparison.Ordinal)) animTutorial = GetComponent<Animator>();
     }
 
     protected override void OnDestroy()
