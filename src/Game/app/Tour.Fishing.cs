@@ -99,6 +99,7 @@ public sealed partial class Tour
         yield return Settle(0.15f);
         Shoot(FishingScenes.RodRound + "-Catch");
         yield return null;
+        yield return null;
         yield return Press("PauseButton", () => Gameplay.Instance?.ButtonPauseClicked());
         yield return Unblocked();
         yield return Press("PauseHomeButton", () => Gameplay.Instance?.ButtonHomeClicked());

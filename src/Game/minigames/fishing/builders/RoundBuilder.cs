@@ -20,7 +20,7 @@ public static partial class RoundBuilder
     /// <summary>The rod's tip, where the line hangs from, and the line's rest length.</summary>
     public static readonly Vector3 LineOrigin = new(-0.3f, 3.95f, 0f);
     public const float RestLength = 1.1f, StringSpeed = 12f;
-    public static readonly Vector3 BucketAt = new(-3.95f, 1.4f, 0f);
+    public static readonly Vector3 BucketAt = new(-1.0f, 1.4f, 0f);
 
     public static void Build(SceneContext scene, bool withNet)
     {
