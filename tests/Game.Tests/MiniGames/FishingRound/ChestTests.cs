@@ -41,6 +41,32 @@ public sealed class ChestTests
         Assert.Equal((collected + coins).ToString(), GameObject.Find("Canvas/RoundCoins/Text")!.GetComponent<Quorvel.Engine.UI.Text>()!.Value);
     }
 
+    private sealed class Focus : Quorvel.Engine.Input.IFocusSource
+    {
+        public bool Focused { get; set; } = true;
+    }
+
+    [Fact]
+    public void LosingFocusDuringAChestPopUpPausesTheRoundWhichGoesOnOnlyWhenResumed()
+    {
+        using var run = new RoundRunFixture().Start();
+        var focus = new Focus();
+        Quorvel.Engine.Input.WindowFocus.For(run.Host).Source = focus;
+        CatchChest(run, MedusaScript.Empty);
+        focus.Focused = false;
+        run.Host.Step(2);
+        focus.Focused = true;
+        run.Host.Step(2);
+        Assert.Equal(Gameplay.PausePopUp, MenuManager.activeMenu);
+        // The chest closes by itself under the pause pop-up, and the round stays paused.
+        run.Host.RunFor(8f);
+        Assert.Equal(Gameplay.PausePopUp, MenuManager.activeMenu);
+        Assert.True(Gameplay.bPause);
+        run.Settle();
+        run.Press("ResumeButton");
+        Assert.True(run.Host.RunUntil(() => !Gameplay.bPause, 60), "play never goes on");
+    }
+
     [Theory]
     [InlineData(0.5f, 0)]
     [InlineData(0.8f, 5)]
