@@ -10,8 +10,15 @@ namespace Quorvel.Game.Creature.Rigs;
 public abstract class FourLeggedRig : SpeciesRig
 {
     private Transform[] legs = [];
+    private ChainRow[] chain = [];
 
-    protected override void Bound() => legs = BonesOf(FourLimbs);
+    protected override void Bound()
+    {
+        legs = BonesOf(FourLimbs);
+        chain = ChainTables.For(Row);
+    }
+
+    protected override void Chain(shared s) => RunRows(chain, s);
 
     /// <summary>The rearing herds turn the neck sideways twice over (their neck rule adds the bend to the cross term).</summary>
     protected virtual bool DoubleTurn => false;

@@ -11,6 +11,7 @@ public abstract class SprawlerRig : SpeciesRig
     public float swimX, swimY, swimPitch;
     private Transform? root;
     private Transform[] legs = [];
+    private ChainRow[] chain = [];
     private bool amphibian;
 
     protected override void Bound()
@@ -19,7 +20,12 @@ public abstract class SprawlerRig : SpeciesRig
         if (amphibian && shared is not null) shared.IsAnphibian = true;
         root = Bone("Root");
         legs = BonesOf(FourLimbs);
+        chain = ChainTables.For(Row);
     }
+
+    protected override void Chain(shared s) => RunRows(chain, s);
+
+    protected override void EaseSwimPitch(float rate) => swimPitch = Ease(swimPitch, anm!.GetFloat(P.PitchHash) * 90f, rate);
 
     protected override void ClearFlags(shared s)
     {
