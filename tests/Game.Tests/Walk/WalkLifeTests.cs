@@ -30,7 +30,8 @@ public sealed class WalkLifeTests(ITestOutputHelper output)
         }
         output.WriteLine("behaviours: " + string.Join(", ", seen));
         Assert.DoesNotContain(host.Log.Captured!, e => e.Level == LogLevel.Error);
-        Assert.InRange(low, spawner.LowerNumber, spawner.LowerNumber + 4);
+        // Walking herds fight and hunt, so a death or two can come between two of the spawner's rounds.
+        Assert.InRange(low, spawner.LowerNumber - 2, spawner.LowerNumber + 4);
         Assert.InRange(high, spawner.LowerNumber + 1, 10);
     }
 }
