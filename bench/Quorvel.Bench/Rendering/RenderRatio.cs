@@ -34,17 +34,23 @@ public static class RenderRatio
 
         // Tiered compilation swaps the hot paths in over the first seconds: run both until then.
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < 4) { Engine(host, 20); Bare(bare, 20); }
+        while (warm.Elapsed.TotalSeconds < 4)
+        {
+            host.Run(20);
+            for (int f = 0; f < 20; f++) bare.Frame(1f / 60f);
+        }
 
-        var engine = new double[rounds];
-        var plain = new double[rounds];
+        var engine = new (double Wall, double Cpu)[rounds];
+        var plain = new (double Wall, double Cpu)[rounds];
         for (int i = 0; i < rounds; i++)
         {
-            engine[i] = Engine(host, BlockFrames);
-            plain[i] = Bare(bare, BlockFrames);
+            engine[i] = Time(BlockFrames, () => host.Run(BlockFrames));
+            plain[i] = Time(BlockFrames, () => { for (int f = 0; f < BlockFrames; f++) bare.Frame(1f / 60f); });
         }
-        double e = Median(engine), b = Median(plain);
-        Console.WriteLine($"engine {e:F2} ms/frame, bare per-draw {b:F2} ms/frame, ratio {e / b:F2}");
+        double e = Median(engine, x => x.Wall), b = Median(plain, x => x.Wall);
+        double ec = Median(engine, x => x.Cpu), bc = Median(plain, x => x.Cpu);
+        Console.WriteLine($"wall: engine {e:F2} ms/frame, bare per-draw {b:F2} ms/frame, ratio {e / b:F2}");
+        Console.WriteLine($"cpu (all threads, the rasteriser's too): engine {ec:F2} ms/frame, bare per-draw {bc:F2} ms/frame, ratio {ec / bc:F2}");
 
         if (shotFolder is not null)
         {
@@ -55,23 +61,21 @@ public static class RenderRatio
         return 0;
     }
 
-    private static double Engine(RaylibHost host, int frames)
+    /// <summary>Wall-clock and processor milliseconds per frame of one block (the machine may be busy with others).</summary>
+    private static (double Wall, double Cpu) Time(int frames, Action block)
     {
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        host.Run(frames);
-        return watch.Elapsed.TotalMilliseconds / frames;
+        block();
+        double wall = watch.Elapsed.TotalMilliseconds;
+        process.Refresh();
+        return (wall / frames, (process.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
-    private static double Bare(BareRenderBench bare, int frames)
+    private static double Median((double Wall, double Cpu)[] values, Func<(double Wall, double Cpu), double> pick)
     {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) bare.Frame(1f / 60f);
-        return watch.Elapsed.TotalMilliseconds / frames;
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = values.Order().ToArray();
+        var sorted = values.Select(pick).Order().ToArray();
         return sorted[sorted.Length / 2];
     }
 }

@@ -18,8 +18,9 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     private readonly Host host;
     private readonly RenderWorld world;
     private readonly GpuMeshes meshes = new();
-    private readonly LitProgram lit;
-    private readonly LitProgram litInstanced;
+    private readonly LitVariants variants;
+    private LitProgram lit;
+    private LitProgram litInstanced;
     private readonly LitProgram depth;
     private readonly LitProgram depthInstanced;
     private readonly ShadowMaps shadows;
@@ -33,8 +34,9 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         this.host = host;
         world = RenderWorld.For(host);
         Textures = new GpuTextures();
-        lit = new LitProgram(host.Log, "lit", ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: false);
-        litInstanced = new LitProgram(host.Log, "lit instanced", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment, instanced: true);
+        variants = new LitVariants(host.Log);
+        lit = variants.Plain(0);
+        litInstanced = variants.Instanced(0);
         depth = new LitProgram(host.Log, "shadow depth", ShaderSources.LitVertex, ShaderSources.DepthFragment, instanced: false);
         depthInstanced = new LitProgram(host.Log, "shadow depth instanced", ShaderSources.LitInstancedVertex, ShaderSources.DepthFragment, instanced: true);
         material = RL.LoadMaterialDefault();
@@ -84,6 +86,9 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         var (x, y, w, h) = camera.PixelRect;
         Clear(camera, (int)x, (int)y, (int)w, (int)h, th);
         Begin3D(camera, (int)x, (int)y, (int)w, (int)h);
+        int features = LitVariants.Key(world, shadow);
+        lit = variants.Plain(features);
+        litInstanced = variants.Instanced(features);
         lit.SetFrame(world, camera, host.Time.Time, shadow);
         litInstanced.SetFrame(world, camera, host.Time.Time, shadow);
         SetSharedMaps(world.SunLight?.Cookie, shadow.Enabled ? shadows.MapTexture : GpuTextures.White);

@@ -82,7 +82,8 @@ internal static partial class ShaderSources
         """;
 
     /// <summary>
-    /// Directional light plus ambient, a cookie along the light, shadows from a depth map, and fog by distance.
+    /// Directional light plus ambient, a cookie along the light, shadows from a depth map, and fog by distance; the
+    /// cookie, shadows and fog are compiled in only where LIGHT_COOKIE, SHADOWS and FOG are defined (see <see cref="WithDefines"/>).
     /// shadeMode: 0 lit, 1 unlit, 2 water (lit, with a moving sheen toward its own light, softened edge-on when edge blend is on).
     /// </summary>
     public const string LitFragment = """
@@ -144,12 +145,16 @@ internal static partial class ShaderSources
                 vec3 n = normalize(fragNormal);
                 float ndl = max(dot(n, -lightDir), 0.0);
                 vec3 light = lightColor * ndl;
+        #ifdef LIGHT_COOKIE
                 if (cookieParams.x > 0.5)
                 {
                     vec2 cuv = vec2(dot(fragWorldPos, lightRight), dot(fragWorldPos, lightUp)) / cookieParams.y;
                     light *= texture(texture1, cuv).rgb;
                 }
+        #endif
+        #ifdef SHADOWS
                 light *= shadowAt(fragWorldPos, ndl);
+        #endif
                 rgb = rgb * (ambientColor + light);
                 if (shadeMode == 2)
                 {
@@ -162,6 +167,7 @@ internal static partial class ShaderSources
                     if (waterFlags.x > 0.5) base.a *= mix(0.35, 1.0, smoothstep(0.02, 0.35, abs(dot(n, view))));
                 }
             }
+        #ifdef FOG
             if (fogParams.x > 0.5)
             {
                 float d = length(fragWorldPos - cameraPos);
@@ -171,9 +177,14 @@ internal static partial class ShaderSources
                 else f = exp(-(fogParams.w * d) * (fogParams.w * d));
                 rgb = mix(fogColor.rgb, rgb, clamp(f, 0.0, 1.0));
             }
+        #endif
             finalColor = vec4(rgb, base.a);
         }
         """;
+
+    /// <summary>A source with the given switches defined after its version line.</summary>
+    public static string WithDefines(string source, string defines) =>
+        defines.Length == 0 ? source : source.Insert(source.IndexOf('\n') + 1, defines);
 
     /// <summary>Writes depth from the light, packed into RGBA8 (the shadow map has no float format).</summary>
     public const string DepthFragment = """

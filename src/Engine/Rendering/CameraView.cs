@@ -21,7 +21,8 @@ public sealed class CameraView
     private static readonly Comparison<DrawItem> byBatch = static (a, b) =>
     {
         int c = a.Material.Id.CompareTo(b.Material.Id);
-        return c != 0 ? c : (a.Mesh?.Id ?? 0).CompareTo(b.Mesh?.Id ?? 0);
+        if (c == 0) c = (a.Mesh?.Id ?? 0).CompareTo(b.Mesh?.Id ?? 0);
+        return c != 0 ? c : a.Distance.CompareTo(b.Distance);
     };
 
     private static readonly Comparison<DrawItem> backToFront = static (a, b) =>
