@@ -203,13 +203,7 @@ public sealed partial class shared
             else behavior = B.Hunt;
             return true;
         }
-        if (Health < 10f)
-        {
-            anmRun();
-            behavior = B.ToFlee;
-            FindPath(true);
-            return true;
-        }
+        if (Health < 10f) return RunAway();
         FightLadder(d, s, hunt: true, idles);
         return true;
     }
@@ -224,14 +218,17 @@ public sealed partial class shared
             behavior = B.ToFood;
             return true;
         }
-        if (Health < 25f)
-        {
-            anmRun();
-            behavior = B.ToFlee;
-            FindPath(true);
-            return true;
-        }
+        if (Health < 25f) return RunAway();
         FightLadder(d, s, hunt: false, idles);
+        return true;
+    }
+
+    /// <summary>Too hurt to go on: runs for a flee point away from the foe.</summary>
+    private bool RunAway()
+    {
+        anmRun();
+        behavior = B.ToFlee;
+        FindPath(true);
         return true;
     }
 
