@@ -46,6 +46,20 @@ public class MonkeyTests
     }
 
     [Fact]
+    public void Coins_paid_by_code_without_a_cause_stop_the_run()
+    {
+        var (host, monkey) = Play(5, SceneNames.Home);
+        using (host)
+        {
+            host.Step(30);
+            PlayerPrefsKey.AddGameCoins(25);
+            host.Step(2);
+            Assert.True(monkey.Failed);
+            Assert.Contains("no known cause", monkey.FailReason);
+        }
+    }
+
+    [Fact]
     public void Time_left_standing_with_nothing_to_press_stops_the_run()
     {
         var (host, monkey) = Play(5, SceneNames.Home);

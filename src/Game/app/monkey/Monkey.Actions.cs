@@ -18,14 +18,15 @@ public sealed partial class Monkey
     ];
 
     private int waitFrames, stickFrames, heldAction;
-    private AdPanel? answered;
 
-    /// <summary>An advert on screen: once its countdown allows, one of its buttons at random, as a child would.</summary>
+    /// <summary>
+    /// An advert on screen: once its countdown allows, one of its buttons at random, as a child would; again while
+    /// it stays open (a press that came while a drag still held the mouse was lost).
+    /// </summary>
     private void AnswerAdvert()
     {
         var panel = PlatformServices.AdOverlay.Panel!;
-        if (panel == answered || !panel.CountdownDone || random.Next(20) != 0) return;
-        answered = panel;
+        if (!panel.CountdownDone || random.Next(20) != 0) return;
         var choices = panel.Buttons;
         var button = choices[random.Next(choices.Count)];
         var r = AdPanel.ButtonRect(button);

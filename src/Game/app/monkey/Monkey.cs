@@ -10,7 +10,8 @@ namespace Quorvel.Game.App.Monkey;
 /// buttons, swipes, the stick and action buttons, the back key now and then; adverts closed, skipped, finished or
 /// failed at random), and stops the run as failed when something goes wrong: a component throws, a screen offers
 /// no way out for a minute of game time, the time scale stays at 0 with nothing on screen to press, or the stored
-/// coin balance drifts from the start plus the run's coin ledger. Seeded, so a failing run can be repeated.
+/// coin balance drifts from the start plus the run's coin ledger, or a change in it lacks its cause (see
+/// <see cref="CoinCauses"/>). Seeded, so a failing run can be repeated.
 /// </summary>
 [RunOrder(10_000)]
 public sealed partial class Monkey : Behaviour
@@ -52,12 +53,15 @@ public sealed partial class Monkey : Behaviour
         monkey.random = new Random(seed);
         monkey.startBalance = PlayerPrefsKey.GetGameCoins() - (int)AppRun.Current.Coins.Total;
         monkey.exceptionsAtStart = host.ExceptionCount;
+        monkey.entriesChecked = AppRun.Current.Coins.Entries.Count;
+        host.Scenes.SceneLoaded += monkey.CountVisit;
         Current = monkey;
         return monkey;
     }
 
     protected override void OnDestroy()
     {
+        Host.Current.Scenes.SceneLoaded -= CountVisit;
         if (Current == this) Current = null;
     }
 
@@ -66,7 +70,7 @@ public sealed partial class Monkey : Behaviour
         if (Failed) return;
         Frames++;
         TrackScene();
-        if (!CheckCoins() || !CheckExceptions()) return;
+        if (!CheckCoins() || !CheckCauses() || !CheckExceptions()) return;
         CollectButtons();
         bool panel = PlatformServices.AdOverlay.Panel is not null;
         if (buttons.Count > 0 || panel) lastWayOut = Time.UnscaledTime;
