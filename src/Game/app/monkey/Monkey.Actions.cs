@@ -47,7 +47,7 @@ public sealed partial class Monkey
         switch (Pick())
         {
             case Move.Button when buttons.Count > 0:
-                var rect = RectTransform.Of(buttons[random.Next(buttons.Count)].GameObject).ScreenRect;
+                var rect = RectTransform.Of(PickButton().GameObject).ScreenRect;
                 input.Tap(rect.Center);
                 break;
             case Move.Tap or Move.Button:
@@ -80,7 +80,7 @@ public sealed partial class Monkey
 
     private Move Pick()
     {
-        bool overBudget = Time.UnscaledTime - sceneEntered > SceneBudget;
+        bool overBudget = Time.UnscaledTime - sceneEntered > Budget();
         int total = 0;
         foreach (var (move, weight) in Moves) total += Weight(move, weight, overBudget);
         int roll = random.Next(total);
