@@ -28,11 +28,12 @@ public sealed class BipedChainTests
         }
 
         /// <summary>One frame at the state and normalized time; the body's velocity in the creature's own frame after it.</summary>
-        public Vector3 Step(string state, float nt, Vector3 start = default)
+        public Vector3 Step(string state, float nt, Vector3 start = default, int move = P.MoveBack, float pitch = 0f)
         {
             Body.Velocity = start;
             // A gait asked to go on, so the graph does not start blending it back to rest.
-            Creature.anm!.SetInteger(P.MoveHash, P.MoveBack);
+            Creature.anm!.SetInteger(P.MoveHash, move);
+            Creature.anm.SetFloat(P.PitchHash, pitch);
             Creature.anm.Play(row.Prefix + "|" + state, 0, nt);
             Creature.anm.Evaluate(0f);
             Stage.Host.Step();
@@ -117,6 +118,71 @@ public sealed class BipedChainTests
         Assert.Equal(drag, posed.Body.Drag);
         if (drag > 1f) Assert.True(MathF.Abs(v.Y) < 1f, $"velocity {v}");
         else Assert.True(v.Y < -15f, $"velocity {v}");
+    }
+
+    /// <summary>The sink of slow flight grows as one over the speed, none at rest in the air, and stops growing below a speed of 1.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.001f, 64f)]
+    [InlineData(1f, 64f)]
+    [InlineData(4f, 16f)]
+    public void TheSinkOfSlowFlightIsBounded(float speed, float sink) => Assert.Equal(sink, FlyerRig.SinkAt(64f, speed), 3);
+
+    /// <summary>Hovering, a negative "Pitch" climbs and a positive one sinks; "Move" drifts ahead, back or sideways.</summary>
+    [Theory]
+    [InlineData("quet", -1f, 0, 1, 0, 0)]
+    [InlineData("quet", 1f, 0, -1, 0, 0)]
+    [InlineData("quet", 0f, 0, 0, 0, 0)]
+    [InlineData("ptera", 0f, 1, 0, 1, 0)]
+    [InlineData("dimo", 0f, -1, 0, -1, 0)]
+    [InlineData("quet", 0f, -10, 0, 0, 1)]
+    [InlineData("quet", 0f, 10, 0, 0, -1)]
+    public void AHoverLiftsByPitchAndDriftsByMove(string rig, float pitch, int move, int up, int forward, int right)
+    {
+        using var posed = new Posed(rig, height: 30f);
+        var v = posed.Step("Statio", 0.3f, move: move, pitch: pitch);
+        Assert.True(Sign(v.Y) == up && Sign(v.Z) == forward && Sign(v.X) == right, $"{rig} pitch {pitch} move {move}: velocity {v}");
+        Assert.True(posed.Creature.OnLevitation);
+    }
+
+    /// <summary>
+    /// In flight the wind plays on the third source, louder and higher the faster; walking on the ground pauses it and
+    /// taking to the air again starts it once more.
+    /// </summary>
+    [Fact]
+    public void TheWindBlowsWhileAirborne()
+    {
+        using var posed = new Posed("quet", height: 30f);
+        var wind = posed.Creature.GetComponent<SpeciesRig>()!.source[2];
+        posed.Step("Glide", 0.3f, start: new Vector3(0f, 0f, 20f), move: P.MoveWalk);
+        Assert.True(wind.IsPlaying);
+        float speed = posed.Body.Velocity.Length();
+        Assert.InRange(wind.Volume, 0.1f, 0.3f);
+        Assert.InRange(wind.Pitch, wind.Volume * 1.9f, wind.Volume * 2.1f);
+        posed.Step("Walk", 0.3f, move: P.MoveWalk);
+        Assert.False(wind.IsPlaying);
+        posed.Step("Flight", 0.3f, start: new Vector3(0f, 0f, 5f), move: P.MoveWalk);
+        Assert.True(wind.IsPlaying);
+        Assert.True(wind.Volume < 0.1f, $"slower, quieter: {wind.Volume} (at {speed} it was louder)");
+    }
+
+    /// <summary>A flyer killed in the air, in any of its death states, comes down to the ground and does not hang there.</summary>
+    [Theory]
+    [InlineData("quet", "Die1")]
+    [InlineData("ptera", "Die2")]
+    [InlineData("dimo", "Fall")]
+    public void AnAirborneDeathReachesTheGround(string rig, string state)
+    {
+        using var posed = new Posed(rig, height: 12f);
+        posed.Creature.Health = 0f;
+        float start = posed.Creature.Transform.Position.Y;
+        posed.Step(state, 0.05f, move: P.MoveStand);
+        for (int i = 0; i < 400 && !posed.Creature.IsOnGround; i++)
+        {
+            posed.Creature.anm!.Play(SpeciesTable.Get(rig).Prefix + "|" + state, 0, 0.5f);
+            posed.Stage.Host.Step();
+        }
+        Assert.True(posed.Creature.IsOnGround, $"{rig} {state}: still at {posed.Creature.Transform.Position.Y} (from {start})");
     }
 
     private static int Sign(float x) => MathF.Abs(x) < 0.05f ? 0 : MathF.Sign(x);

@@ -78,7 +78,7 @@ public abstract partial class FlyerRig : SpeciesRig
 
     protected override void Chain(shared s)
     {
-        base.Chain(s);
+        FlightChain(s);
         Wind(s);
     }
 
