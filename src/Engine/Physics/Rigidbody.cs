@@ -152,9 +152,12 @@ public sealed partial class Rigidbody : Component
 
     public bool IsSleeping() => Body is null || (!Body.IsActive && !wakeRequested) || sleepRequested;
 
+    /// <summary>Puts the body to sleep: it stops where it is (a sleeping body never drifts on with its last velocity).</summary>
     public void Sleep()
     {
         if (Body is null) return;
+        Velocity = Vector3.Zero;
+        AngularVelocity = Vector3.Zero;
         sleepRequested = true;
         wakeRequested = false;
         Body.SetActivationState(false);

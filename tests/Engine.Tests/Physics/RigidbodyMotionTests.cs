@@ -205,4 +205,23 @@ public class RigidbodyMotionTests
         f.Host.Step(1);
         Assert.True(body.IsSleeping());
     }
+
+    /// <summary>A body put to sleep in the middle of a flight stops there instead of drifting on.</summary>
+    [Fact]
+    public void ASleepingBodyStaysWhereItFellAsleep()
+    {
+        using var f = new PhysicsFixture();
+        var body = f.Ball(new Vector3(0f, 20f, 0f));
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0f, 30f, 5f);
+        f.Host.Step(5);
+        body.Sleep();
+        var at = body.Transform.Position;
+        for (int i = 0; i < 100; i++)
+        {
+            body.Sleep();
+            f.Host.Step(1);
+        }
+        Assert.True(Vector3.Distance(at, body.Transform.Position) < 0.01f, $"drifted from {at} to {body.Transform.Position}");
+    }
 }
