@@ -38,6 +38,9 @@ internal sealed partial class CanvasPainter : IWindowPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var shapes = RL.GetShapesTexture();
+        var shapesSource = RL.GetShapesTextureRectangle();
+        RL.SetShapesTexture(fonts.PlainTexture, fonts.PlainSource);
         var nodes = ui.Nodes;
         bool clipping = false;
         UiRect clip = default;
@@ -62,6 +65,7 @@ internal sealed partial class CanvasPainter : IWindowPainter, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
+        RL.SetShapesTexture(shapes, shapesSource);
     }
 
     /// <summary>World-space canvases seen by this camera, drawn in its 3D pass.</summary>
@@ -127,8 +131,9 @@ internal sealed partial class CanvasPainter : IWindowPainter, IDisposable
     private void DrawImage(Image image, Rectangle dest, Raylib_cs.Color color)
     {
         var sprite = image.Sprite;
-        var texture = textures.Get(sprite?.Texture);
-        var src = sprite is null ? new Rectangle(0, 0, 1, -1) : new Rectangle(sprite.X, sprite.Y, sprite.Width, -sprite.Height);
+        // Plain colour comes from the font's white corner, so panels and their words share a draw call.
+        var texture = sprite is null ? fonts.PlainTexture : textures.Get(sprite.Texture);
+        var src = sprite is null ? fonts.PlainSource : new Rectangle(sprite.X, sprite.Y, sprite.Width, -sprite.Height);
         if (image.PreserveAspect && sprite is not null && sprite.Height > 0 && dest.Height > 0)
             dest = FitAspect(dest, sprite.Width / sprite.Height);
         if (image.Type == ImageType.Filled && image.FillAmount < 1f)
@@ -151,7 +156,8 @@ internal sealed partial class CanvasPainter : IWindowPainter, IDisposable
     {
         int count = ImageFill.Polygon(image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount, fill);
         if (count < 3) return;
-        var uv = sprite?.UvRect ?? new Vector4(0, 0, 1, 1);
+        var plain = fonts.PlainSource;
+        var uv = sprite?.UvRect ?? new Vector4(plain.X / texture.Width, plain.Y / texture.Height, (plain.X + 1) / texture.Width, (plain.Y + 1) / texture.Height);
         // Quads with the last corner repeated: a new triangles batch would start on the default white texture.
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(7); // quads

@@ -24,6 +24,39 @@ internal sealed unsafe class FontLibrary : IDisposable
         var codepoints = Codepoints();
         (regular, ownsRegular) = Load(log, "DejaVuSans.ttf", codepoints);
         (bold, ownsBold) = Load(log, "DejaVuSans-Bold.ttf", codepoints);
+        PlainTexture = Rendering.GpuTextures.White;
+        PlainSource = new Rectangle(0, 0, 1, 1);
+        if (HasWhiteCorner(regular.Texture))
+        {
+            PlainTexture = regular.Texture;
+            PlainSource = new Rectangle(regular.Texture.Width - 2, regular.Texture.Height - 2, 1, 1);
+        }
+    }
+
+    /// <summary>
+    /// Where plain colour is drawn from: the white corner raylib leaves in the regular font's atlas, so that flat
+    /// panels and the text on them share one texture and so one draw call (raylib's white texel when it is missing).
+    /// </summary>
+    public Texture2D PlainTexture { get; }
+
+    /// <summary>The white texel's square inside <see cref="PlainTexture"/>, in its pixels.</summary>
+    public Rectangle PlainSource { get; }
+
+    private static bool HasWhiteCorner(Texture2D atlas)
+    {
+        if (atlas.Id == 0 || atlas.Width < 3 || atlas.Height < 3) return false;
+        var image = RL.LoadImageFromTexture(atlas);
+        try
+        {
+            for (int y = atlas.Height - 3; y < atlas.Height; y++)
+                for (int x = atlas.Width - 3; x < atlas.Width; x++)
+                {
+                    var c = RL.GetImageColor(image, x, y);
+                    if (c.R < 255 || c.G < 255 || c.B < 255 || c.A < 255) return false;
+                }
+            return true;
+        }
+        finally { RL.UnloadImage(image); }
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few signs the app's texts use.</summary>
