@@ -100,7 +100,13 @@ public sealed partial class Rigidbody
     private bool hasMoveTarget;
     private bool hasRotateTarget;
 
-    private bool CanBePushed() => Body is not null && !isKinematic && !Destroyed;
+    /// <summary>Whether a push reaches the body; a push wakes it, so a sleep asked for earlier no longer holds.</summary>
+    private bool CanBePushed()
+    {
+        if (Body is null || isKinematic || Destroyed) return false;
+        sleepRequested = false;
+        return true;
+    }
 
     private Vector3 ToImpulse(Vector3 value, ForceMode mode) => mode switch
     {

@@ -224,4 +224,22 @@ public class RigidbodyMotionTests
         }
         Assert.True(Vector3.Distance(at, body.Transform.Position) < 0.01f, $"drifted from {at} to {body.Transform.Position}");
     }
+
+    /// <summary>A body asked to sleep and pushed awake in the same step moves on as a waking body: its drag slows it.</summary>
+    [Fact]
+    public void APushAfterASleepRequestWakesTheBodyWithItsDrag()
+    {
+        using var f = new PhysicsFixture();
+        var body = f.Ball(new Vector3(0f, 5f, 0f));
+        body.UseGravity = false;
+        body.Drag = 4f;
+        f.Host.Step(1);
+        body.Sleep();
+        body.AddForce(Vector3.UnitX * 10f, ForceMode.VelocityChange);
+        f.Host.Step(1);
+        float pushed = body.Velocity.X;
+        f.Host.Step(20);
+        Assert.False(body.IsSleeping());
+        Assert.True(body.Velocity.X < pushed * 0.5f, $"{pushed} then {body.Velocity.X}");
+    }
 }

@@ -50,7 +50,7 @@ public abstract class SprawlerRig : SpeciesRig
             anm!.SetBool(P.OnGroundHash, false);
             b.Mass = 1f;
             b.Drag = b.AngularDrag = 0.5f;
-            if (s.IsOnWater) b.AddForce(-up * Ease(dir.Y, Scale * 128f, 0.25f));
+            if (s.IsOnWater && MediumForces) b.AddForce(-up * Ease(dir.Y, Scale * 128f, 0.25f));
             return;
         }
         b.Mass = 1f;
@@ -60,10 +60,13 @@ public abstract class SprawlerRig : SpeciesRig
             anm!.SetBool(P.OnGroundHash, true);
             s.OnLevitation = s.CanSwim = s.IsOnWater;
             dir = Transform.Forward;
-            b.AddForce(up * ((s.posY - h) * 64f));
+            if (MediumForces) b.AddForce(up * ((s.posY - h) * 64f));
         }
-        else b.AddForce(-up * 128f);
+        else if (MediumForces) b.AddForce(-up * 128f);
     }
+
+    /// <summary>Whether the medium step pushes the body (a rig) or only sets its flags and drags (the child's mover pushes it).</summary>
+    protected virtual bool MediumForces => true;
 
     protected override void Relaxed(shared s)
     {

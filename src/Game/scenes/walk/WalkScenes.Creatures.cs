@@ -36,14 +36,12 @@ public static partial class WalkScenes
         _ => SpeciesTable.Get("vorl"),
     };
 
-    /// <summary>
-    /// The player mover of the edition's creature; the amphibious edition's mover comes later, and until then its
-    /// creature swims under the child's control through its own rig (no dash).
-    /// </summary>
+    /// <summary>The player mover of the edition's creature.</summary>
     public static Type? PlayerMover(SpeciesRow row) => row.Rig switch
     {
         nameof(vorl) => typeof(VorlMove),
         nameof(yarv) => typeof(yarvMove),
+        nameof(gorv) => typeof(GorvMove),
         _ => null,
     };
 
@@ -62,6 +60,7 @@ public static partial class WalkScenes
         player.GameObject.Tag = CreatureTags.Player;
         player.behavior = CreatureBehaviours.Player;
         if (player.GetComponent<SwimMover>() is { } mover) mover.DashParticle = DashTrail.Add(player.Transform, species);
+        else if (player.GetComponent<GorvMove>() is { } amphibian) amphibian.DashParticle = DashTrail.Add(player.Transform, species);
         foreach (var p in Residents)
         {
             var row = SpeciesTable.Get(p.Rig);
