@@ -43,7 +43,9 @@ public sealed class LegPlacementRenderTests(ITestOutputHelper output)
             Assert.Equal(0, host.ExceptionCount);
             var row = SpeciesTable.Get(rig);
             var r = creature!.GetComponent<SpeciesRig>()!;
-            float tolerance = creature.Transform.LocalScale.X * SpeciesClips.HipHeight(SpeciesSkeleton.For(row)) * 0.12f;
+            // Within an eighth of the hip's height, and the breathing crouch lowers the body by up to a quarter of its depth.
+            float s = creature.Transform.LocalScale.X;
+            float tolerance = s * SpeciesClips.HipHeight(SpeciesSkeleton.For(row)) * 0.12f + s * row.MaxCrouch * 0.25f;
             foreach (var name in new[] { "Right_Hand", "Left_Hand", "Right_Foot", "Left_Foot" })
             {
                 var ankle = r.Bone(name)!;
