@@ -116,4 +116,25 @@ public sealed class PlayerSwimTests
         float turned = Engine.Maths.Scalar.DeltaAngle(before, you.Transform.EulerAngles.Y);
         Assert.InRange(turned, 57f, 63f);
     }
+
+    [Fact]
+    public void DrinkingAtTheSurfaceThenDivingWithTheButtonHeldFeedsFromNothing()
+    {
+        using var stage = new CreatureFixture();
+        var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
+        screen.NoFoodPanel = new GameObject("NoFoodPanel");
+        screen.NoFoodPanel.SetActive(false);
+        var you = stage.Spawn("vorl", new Vector3(0f, 50f, 0f), player: true);
+        you.AI = false;
+        (you.Water, you.Food) = (50f, 50f);
+        stage.Host.Input.HoldAction(2);
+        stage.Host.Step();
+        you.IsOnWater = true;
+        you.GetUserInputs(1, 2, 0, 0, 3, 0, 0, 0);
+        Assert.True(you.Water > 50f);
+        you.IsOnWater = false;
+        you.GetUserInputs(1, 2, 0, 0, 3, 0, 0, 0);
+        Assert.Equal(50f, you.Food);
+        Assert.True(screen.NoFoodPanel.ActiveSelf);
+    }
 }
