@@ -13,6 +13,7 @@ internal sealed class LitProgram
 {
     private readonly int lightDir, lightColor, ambient, cameraPos, fogColor, fogParams, shadeMode, time, uvTransform;
     private readonly int cookieParams, lightRight, lightUp, lightViewProj, shadowParams;
+    private readonly int viewRect, reflectionColor;
     private readonly int waterFlags, waveAmplitude, waveFrequency, waveSteepness, waveSpeed, waveDirectionAB, waveDirectionCD, waterLightDir;
     private IReadOnlySet<string> globalKeywords = new HashSet<string>();
 
@@ -29,6 +30,9 @@ internal sealed class LitProgram
         waterFlags = Loc("waterFlags"); waveAmplitude = Loc("waveAmplitude"); waveFrequency = Loc("waveFrequency");
         waveSteepness = Loc("waveSteepness"); waveSpeed = Loc("waveSpeed"); waveDirectionAB = Loc("waveDirectionAB");
         waveDirectionCD = Loc("waveDirectionCD"); waterLightDir = Loc("waterLightDir");
+        viewRect = Loc("viewRect"); reflectionColor = Loc("reflectionColor");
+        // The water's reflection is the fourth material map.
+        SetLoc(ShaderLocationIndex.MapRoughness, Loc("texture3"));
     }
 
     public Shader Shader { get; }
@@ -54,6 +58,8 @@ internal sealed class LitProgram
         Set(lightColor, color);
         Set(ambient, new Vector3(lighting.AmbientLight.R, lighting.AmbientLight.G, lighting.AmbientLight.B));
         Set(cameraPos, camera.Transform.Position);
+        var (x, y, w, h) = camera.PixelRect;
+        Set(viewRect, new Vector4(x, y, MathF.Max(w, 1f), MathF.Max(h, 1f)));
         Set(fogColor, lighting.FogColor.ToVector4());
         float mode = !lighting.Fog ? 0f : lighting.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f };
         Set(fogParams, new Vector4(mode, lighting.FogStartDistance, lighting.FogEndDistance, lighting.FogDensity));
@@ -83,7 +89,8 @@ internal sealed class LitProgram
     /// <summary>The water's switches, waves and highlight light.</summary>
     private void SetWater(in WaterShading w)
     {
-        Set(waterFlags, new Vector4(w.EdgeBlend ? 1f : 0f, w.Displace ? 1f : 0f, 0f, 0f));
+        Set(waterFlags, new Vector4(w.EdgeBlend ? 1f : 0f, w.Displace ? 1f : 0f, w.Reflection is null ? 0f : 1f, 0f));
+        Set(reflectionColor, w.ReflectionColor.ToVector4());
         Set(waveAmplitude, w.Amplitude);
         Set(waveFrequency, w.Frequency);
         Set(waveSteepness, w.Steepness);

@@ -45,6 +45,7 @@ internal sealed partial class SceneRenderer
         material.Shader = program.Shader;
         material.Maps[0].Texture = Textures.Get(m.MainTexture);
         material.Maps[0].Color = ToRl(m.Color);
+        material.Maps[3].Texture = m.Shader.Kind == ShaderKind.Water ? Textures.Get(m.GetTexture(WaterShading.ReflectionTextureName)) : GpuTextures.White;
         program.SetMaterial(m);
     }
 

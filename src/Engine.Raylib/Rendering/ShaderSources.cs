@@ -84,7 +84,8 @@ internal static partial class ShaderSources
     /// <summary>
     /// Directional light plus ambient, a cookie along the light, shadows from a depth map, and fog by distance; the
     /// cookie, shadows and fog are compiled in only where LIGHT_COOKIE, SHADOWS and FOG are defined (see <see cref="WithDefines"/>).
-    /// shadeMode: 0 lit, 1 unlit, 2 water (lit, with a moving sheen toward its own light, softened edge-on when edge blend is on).
+    /// shadeMode: 0 lit, 1 unlit, 2 water (lit, with a moving sheen toward its own light, softened edge-on when edge blend is on,
+    /// mirroring its planar reflection (texture3, by screen position) when it has one).
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -111,6 +112,9 @@ internal static partial class ShaderSources
         uniform vec4 shadowParams;
         uniform vec4 waterFlags;
         uniform vec3 waterLightDir;
+        uniform sampler2D texture3;
+        uniform vec4 viewRect;
+        uniform vec4 reflectionColor;
         out vec4 finalColor;
 
         float unpackDepth(vec4 c) { return dot(c, vec4(1.0, 1.0 / 255.0, 1.0 / 65025.0, 1.0 / 16581375.0)); }
@@ -162,6 +166,14 @@ internal static partial class ShaderSources
                     vec3 sun = dot(waterLightDir, waterLightDir) > 1e-6 ? normalize(waterLightDir) : lightDir;
                     vec3 h = normalize(view - sun);
                     float ripple = 0.5 + 0.5 * sin(fragWorldPos.x * 1.7 + time * 1.3) * sin(fragWorldPos.z * 1.3 - time);
+                    // The planar reflection, by screen position, nudged by the waves' slope; stronger at a glancing view.
+                    if (waterFlags.z > 0.5)
+                    {
+                        vec2 suv = (gl_FragCoord.xy - viewRect.xy) / viewRect.zw + n.xz * 0.03;
+                        vec3 mirrored = texture(texture3, clamp(suv, 0.001, 0.999)).rgb * reflectionColor.rgb;
+                        float fresnel = 0.25 + 0.75 * pow(1.0 - max(dot(n, view), 0.0), 3.0);
+                        rgb = mix(rgb, mirrored, clamp(fresnel * reflectionColor.a, 0.0, 1.0));
+                    }
                     rgb += lightColor * pow(max(dot(n, h), 0.0), 48.0) * (0.4 + 0.6 * ripple);
                     // Edge blend: seen edge-on the surface thins out, so it meets the water behind it softly.
                     if (waterFlags.x > 0.5) base.a *= mix(0.35, 1.0, smoothstep(0.02, 0.35, abs(dot(n, view))));

@@ -15,7 +15,9 @@ public readonly record struct WaterShading(
     Vector4 Speed,
     Vector4 DirectionAB,
     Vector4 DirectionCD,
-    Vector4 LightDirection)
+    Vector4 LightDirection,
+    Texture? Reflection,
+    Color ReflectionColor)
 {
     public const string EdgeBlendOn = "WATER_EDGEBLEND_ON";
     public const string EdgeBlendOff = "WATER_EDGEBLEND_OFF";
@@ -32,6 +34,12 @@ public readonly record struct WaterShading(
     public const string DirectionCDName = "_GDirectionCD";
     /// <summary>The sun's forward direction for the highlight (w 0); zero means the scene's sun.</summary>
     public const string LightDirectionName = "_DirectionalLightDir";
+    /// <summary>The planar reflection, sampled by screen position; without it the surface shows no reflection.</summary>
+    public const string ReflectionTextureName = "_ReflectionTex";
+    /// <summary>The reflection's tint; its alpha is how strongly the reflection shows (unset: white, full).</summary>
+    public const string ReflectionColorName = "_ReflectionColor";
+    /// <summary>The colour of the water body itself (the underwater look blends toward it).</summary>
+    public const string BaseColorName = "_BaseColor";
 
     /// <summary>A material's water settings under the world's global keywords: a keyword counts when either holds it.</summary>
     public static WaterShading From(Material material, IReadOnlySet<string> globalKeywords)
@@ -45,7 +53,9 @@ public readonly record struct WaterShading(
             material.GetVector(SpeedName),
             material.GetVector(DirectionABName),
             material.GetVector(DirectionCDName),
-            material.GetVector(LightDirectionName));
+            material.GetVector(LightDirectionName),
+            material.GetTexture(ReflectionTextureName),
+            material.HasProperty(ReflectionColorName) ? material.GetColor(ReflectionColorName) : Color.White);
     }
 
     /// <summary>On when the material or the world holds the on keyword and the material does not hold the off one.</summary>

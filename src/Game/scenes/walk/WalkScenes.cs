@@ -34,7 +34,7 @@ public static partial class WalkScenes
         WalkWorld.BuildWater(world.Transform);
         WalkWorld.BuildTrees(world.Transform, terrain, 7);
         WalkWorld.BuildGrass(world.Transform, terrain, 7);
-        Light(world.Transform);
+        var sun = Light(world.Transform);
         var camera = BuildCamera();
         var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
@@ -44,6 +44,7 @@ public static partial class WalkScenes
         FollowWith(camera, player);
         var (map, mapCamera) = BuildMapCamera(player.Transform);
         WalkShips.Build(world.Transform, PlayerStart);
+        BuildSea(world.Transform, sun);
         BuildScreen(screen, map, mapCamera);
     }
 
@@ -114,7 +115,7 @@ public static partial class WalkScenes
         return (target, camera);
     }
 
-    private static void Light(Transform parent)
+    private static Light Light(Transform parent)
     {
         var sun = new GameObject("Sun");
         sun.Transform.SetParent(parent, false);
@@ -128,6 +129,7 @@ public static partial class WalkScenes
         RenderSettings.FogColor = Sky;
         RenderSettings.FogStartDistance = 250f;
         RenderSettings.FogEndDistance = 850f;
+        return light;
     }
 
 }
