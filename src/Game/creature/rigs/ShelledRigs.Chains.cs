@@ -97,18 +97,7 @@ public abstract partial class TurtleRig
     }
 
     /// <summary>The push the backward-and-sideways swim takes by "Move": back, to either side along the neck, none, or ahead.</summary>
-    private Vector3 ByMove(int move)
-    {
-        var side = Bone("Neck0") is { } neck ? Vector3.Normalize(neck.Right) : Transform.Right;
-        return move switch
-        {
-            P.MoveBack => -dir,
-            P.MoveSideRight => side,
-            P.MoveSideLeft => -side,
-            P.MoveStand => Vector3.Zero,
-            _ => dir,
-        };
-    }
+    private Vector3 ByMove(int move) => PushByMove(move, Bone("Neck0"));
 }
 
 public abstract partial class TentacledRig

@@ -156,21 +156,7 @@ public abstract partial class SwimmerRig
             Push(dir, force);
             return;
         }
-        var along = PushByMove(anm!.GetInteger(P.MoveHash));
+        var along = PushByMove(anm!.GetInteger(P.MoveHash), axis);
         if (along != Vector3.Zero) Push(along, -force);
-    }
-
-    /// <summary>The push direction "Move" asks for: back, right, left, none for standing, else ahead.</summary>
-    public Vector3 PushByMove(int move)
-    {
-        var right = axis is null ? Transform.Right : Vector3.Normalize(axis.Right);
-        return move switch
-        {
-            P.MoveBack => -dir,
-            P.MoveSideRight => right,
-            P.MoveSideLeft => -right,
-            P.MoveStand => Vector3.Zero,
-            _ => dir,
-        };
     }
 }

@@ -64,6 +64,20 @@ public abstract class WaterRig : SpeciesRig
         anm!.SetFloat(P.PitchHash, Ease(anm.GetFloat(P.PitchHash), 0f, 0.025f));
         swimPitch = Ease(swimPitch, 0f, 0.025f);
     }
+
+    /// <summary>The push "Move" asks for: back, to either side along a bone's right axis, none for standing, else ahead.</summary>
+    protected Vector3 PushByMove(int move, Transform? sideBone)
+    {
+        var side = sideBone is null ? Transform.Right : Vector3.Normalize(sideBone.Right);
+        return move switch
+        {
+            P.MoveBack => -dir,
+            P.MoveSideRight => side,
+            P.MoveSideLeft => -side,
+            P.MoveStand => Vector3.Zero,
+            _ => dir,
+        };
+    }
 }
 
 /// <summary>The sea turtle: only its neck bends, the whole body pitches while it swims.</summary>
