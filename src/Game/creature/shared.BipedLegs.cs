@@ -21,8 +21,6 @@ public sealed partial class shared
     public const float BipedLegRate = 0.25f;
     /// <summary>The two-legged hips' lean into a turn, at most this many degrees.</summary>
     public const float BipedMaxLean = 40f;
-    /// <summary>Below this length (world units) a leg segment or reference distance counts as none.</summary>
-    private const float NoLength = 1e-4f;
 
     /// <summary>The axis the small runners' left legs fold about, as their skeleton's knee rule gives it.</summary>
     private static readonly int SmallLeftFold = SpeciesFrames.KneeRules(Rigs.LegSolver.SmallBipedIK)[3].Axis;
@@ -120,7 +118,7 @@ public sealed partial class shared
     private static float HipAngle(Transform b1, Transform b2, Transform reach) => Vectors.Angle(b1.Position - b2.Position, b1.Position - reach.Position);
 
     /// <summary>A leg whose upper bone has no length has no angle at the hip to measure: it is left as animated.</summary>
-    private static bool HasUpperLength(Transform b1, Transform b2) => Vector3.DistanceSquared(b1.Position, b2.Position) >= NoLength * NoLength;
+    private static bool HasUpperLength(Transform b1, Transform b2) => Vector3.DistanceSquared(b1.Position, b2.Position) >= LegEpsilon * LegEpsilon;
 
     /// <summary>
     /// The easing step every two-legged and flying limb shares: held still (or airborne, for a flyer) the values fade
@@ -133,19 +131,17 @@ public sealed partial class shared
         const float f = BipedLegRate;
         if (fade)
         {
-            C = SpeciesRigEase(C, 0f, f);
-            K = SpeciesRigEase(K, 0f, f);
-            U = SpeciesRigEase(U, 0f, f);
-            V = SpeciesRigEase(V, 0f, f);
+            C = Ease(C, 0f, f);
+            K = Ease(K, 0f, f);
+            U = Ease(U, 0f, f);
+            V = Ease(V, 0f, f);
             return;
         }
         C = hipChange;
         float d1 = Vector3.Distance(hanging, reference), d2 = Vector3.Distance(mirrored, reference);
         // With no reference distance there is nothing to compare the foot with: the knee keeps its value.
-        if (d1 >= NoLength) K = Math.Clamp(SpeciesRigEase(K, -100f * (d1 - d2) / d1, f), kneeLimit, 0f);
-        U = SpeciesRigEase(U, uTarget, f);
-        V = SpeciesRigEase(V, vTarget, f);
+        if (d1 >= LegEpsilon) K = Math.Clamp(Ease(K, -100f * (d1 - d2) / d1, f), kneeLimit, 0f);
+        U = Ease(U, uTarget, f);
+        V = Ease(V, vTarget, f);
     }
-
-    private static float SpeciesRigEase(float x, float target, float fraction) => Rigs.SpeciesRig.Ease(x, target, fraction);
 }

@@ -30,7 +30,7 @@ public abstract partial class LargeBipedRig
         float nt = c.NormalizedTime;
         if (IsAny(c, Die1, Die2))
         {
-            Held(s);
+            HoldStill(s);
             if (s.IsDead) return;
             PlaySound(K.Atk, 2);
             PlaySound(K.Die, Is(c, Die1) ? 12 : 10);
@@ -44,7 +44,7 @@ public abstract partial class LargeBipedRig
             TurnBody(MAXANG);
             Push(Transform.Forward, WalkForce);
             if (Is(c, WalkGrowl)) PlaySound(K.Growl, 1);
-            Steps(lead ? 8 : 6, lead ? 12 : 13);
+            StepCues(lead ? 8 : 6, lead ? 12 : 13);
         }
         else if (IsAny(c, StateNames.Run, RunGrowl, WalkAtk1, WalkAtk2) || IsAny(c, StepAtk1, StepAtk2) && nt < 0.6f)
         {
@@ -61,7 +61,7 @@ public abstract partial class LargeBipedRig
             else
             {
                 if (walkBite) PlaySound(K.Bite, WalkBiteFrame);
-                Steps(6, 13);
+                StepCues(6, 13);
             }
         }
         else if (IsAny(c, Step1Back, Step2Back, ToSleep2) && nt < 0.8f)
@@ -81,10 +81,10 @@ public abstract partial class LargeBipedRig
         else if (IsAny(c, EatB, EatC)) reset = true;
         else if (Is(c, Sleep))
         {
-            Held(s);
+            HoldStill(s);
             PlaySound(K.Sleep, 2);
         }
-        else if (IsAny(c, ToSleep1, ToSleep2)) Held(s);
+        else if (IsAny(c, ToSleep1, ToSleep2)) HoldStill(s);
         else if (Is(c, ToIdle2A)) PlaySound(K.Sniff, 1);
         else if (IsAny(c, Idle1B, Idle2C)) PlaySound(K.Growl, 2);
         else if (Is(c, Idle1C))
@@ -123,7 +123,7 @@ public abstract partial class LargeBipedRig
         var n = Next;
         if (Is(c, Die))
         {
-            Held(s);
+            HoldStill(s);
             if (s.IsDead) return;
             PlaySound(K.Atk, 1);
             PlaySound(K.Die, 12);
@@ -135,13 +135,13 @@ public abstract partial class LargeBipedRig
             TurnBody(MAXANG);
             Push(Transform.Forward, WalkForce);
             if (Is(c, WalkGrowl)) PlaySound(K.Growl, 1);
-            Steps(6, 13);
+            StepCues(6, 13);
         }
         else if (Is(c, StateNames.Run) || Is(n, StateNames.Run) || Is(c, RunGrowl) || Is(c, RunAtk) && c.NormalizedTime < 0.6f)
         {
             TurnBody(MAXANG);
             Push(Transform.Forward, RunForce);
-            Steps(4, 12);
+            StepCues(4, 12);
             if (Is(c, RunGrowl)) PlaySound(K.Growl, 1);
             else if (Is(c, RunAtk))
             {
@@ -153,7 +153,7 @@ public abstract partial class LargeBipedRig
         {
             TurnBody(MAXANG);
             Push(Transform.Forward, -ButterBackForce);
-            Steps(4, 12);
+            StepCues(4, 12);
             if (Is(c, WalkGrowlBack)) PlaySound(K.Growl, 1);
         }
         else if (Is(c, StrafeBack) || Is(n, StrafeBack)) SideStep(ButterStrafeForce, 4, 10);
@@ -167,10 +167,10 @@ public abstract partial class LargeBipedRig
             PlaySound(K.Chew, 12);
         }
         else if (Is(c, EatC)) reset = true;
-        else if (Is(c, ToSleep)) Held(s);
+        else if (Is(c, ToSleep)) HoldStill(s);
         else if (Is(c, Sleep))
         {
-            Held(s);
+            HoldStill(s);
             PlaySound(K.Sleep, 2);
         }
         else if (Is(c, ToSleepBack))
@@ -197,21 +197,10 @@ public abstract partial class LargeBipedRig
     {
         TurnBody(MAXANG);
         Push(Transform.Right, force);
-        Steps(first, second);
+        StepCues(first, second);
     }
 
-    private void Steps(int first, int second)
-    {
-        PlaySound(K.Step, first);
-        PlaySound(K.Step, second);
-    }
 
-    /// <summary>Relaxed and held still (sleep, eating's end, dying).</summary>
-    private void Held(shared s)
-    {
-        reset = true;
-        s.IsConstrained = true;
-    }
 
     /// <summary>Getting up after a revival: held still, a growl, no longer dead.</summary>
     private void GetUp(shared s)

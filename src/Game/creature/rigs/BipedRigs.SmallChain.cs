@@ -133,7 +133,7 @@ public abstract partial class SmallBipedRig
             }
             if (Is(c, WalkGrowlBack)) PlaySound(K.Growl, 1);
             if (Tiny) FootFalls(Row.WalkSteps);
-            else FootFalls(6, 13);
+            else StepCues(6, 13);
         }
         else if (Is(c, StrafeBack) || Is(n, StrafeBack)) SideStep(StrafeForce);
         else if (Is(c, StrafeFore) || Is(n, StrafeFore)) SideStep(-StrafeForce);
@@ -156,10 +156,10 @@ public abstract partial class SmallBipedRig
             PlaySound(dilo ? K.AtkA : Voice(K.AtkB), 2);
             PlaySound(K.Bite, 9);
         }
-        else if (Is(c, ToSleep)) Held(s);
+        else if (Is(c, ToSleep)) HoldStill(s);
         else if (Is(c, Sleep))
         {
-            Held(s);
+            HoldStill(s);
             PlaySound(K.Sleep, 1);
         }
         else if (Tiny) TinyIdles(s);
@@ -252,7 +252,7 @@ public abstract partial class SmallBipedRig
                 TurnBody(MAXANG);
                 Push(Transform.Forward, -Row.WalkPush);
             }
-            FootFalls(6, 13);
+            StepCues(6, 13);
         }
         else if (Is(c, StateNames.Run) || Is(n, StateNames.Run) || Is(c, RunGrowl))
         {
@@ -265,7 +265,7 @@ public abstract partial class SmallBipedRig
         else if (Is(c, StrafeFore) || Is(n, StrafeFore)) SideStep(-StrafeForce);
         else if (Is(c, Sleep))
         {
-            Held(s);
+            HoldStill(s);
             PlaySound(K.Sleep, 1);
         }
         else if (Is(c, SitGrowl))
@@ -310,19 +310,9 @@ public abstract partial class SmallBipedRig
         FootFalls(Row.WalkSteps);
     }
 
-    private void FootFalls(int[] frames) => FootFalls(frames[0], frames[1]);
+    private void FootFalls(int[] frames) => StepCues(frames[0], frames[1]);
 
-    private void FootFalls(int first, int second)
-    {
-        PlaySound(K.Step, first);
-        PlaySound(K.Step, second);
-    }
 
-    private void Held(shared s)
-    {
-        reset = true;
-        s.IsConstrained = true;
-    }
 
     /// <summary>Getting up after a revival: relaxed, a call, no longer dead.</summary>
     private void GetUp(shared s, string voice)

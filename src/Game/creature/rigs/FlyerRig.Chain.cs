@@ -98,7 +98,7 @@ public abstract partial class FlyerRig
             PlaySound(K.Bite, 8);
             PlaySound(K.Bite, 10);
         }
-        else if (Is(c, IdleC) || Is(c, ToSleep)) Held(s);
+        else if (Is(c, IdleC) || Is(c, ToSleep)) HoldStill(s);
         else if (Is(c, EatA))
         {
             reset = true;
@@ -112,7 +112,7 @@ public abstract partial class FlyerRig
         else if (Is(c, EatC)) reset = true;
         else if (Is(c, Sleep))
         {
-            Held(s);
+            HoldStill(s);
             PlaySound(K.Sleep, 1);
         }
         else if (Is(c, DieBack))
@@ -166,8 +166,7 @@ public abstract partial class FlyerRig
     {
         TurnBody(MAXANG);
         Push(along, force);
-        PlaySound(K.Step, 5);
-        PlaySound(K.Step, 12);
+        StepCues(5, 12);
     }
 
     /// <summary>A run with the wings beating, toward or away from flight.</summary>
@@ -175,8 +174,7 @@ public abstract partial class FlyerRig
     {
         TurnBody(MAXANG);
         Push(Transform.Forward, force);
-        PlaySound(K.Step, 5);
-        PlaySound(K.Step, 6);
+        StepCues(5, 6);
         Wingbeat(7, 8);
     }
 
@@ -250,9 +248,4 @@ public abstract partial class FlyerRig
         }
     }
 
-    private void Held(shared s)
-    {
-        reset = true;
-        s.IsConstrained = true;
-    }
 }
