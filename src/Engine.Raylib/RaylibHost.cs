@@ -77,6 +77,30 @@ public sealed class RaylibHost : Host
         RL.SetTargetFPS(fps);
     }
 
+    private bool cursorLocked, cursorHidden;
+
+    /// <summary>The pointer lock, pointer visibility and full screen the app asked for this frame.</summary>
+    private void ApplyWindowRequests()
+    {
+        var w = Get<Quorvel.Engine.Platform.WindowRequests>();
+        if (w is null) return;
+        if (w.CursorLocked != cursorLocked)
+        {
+            cursorLocked = w.CursorLocked;
+            if (cursorLocked) RL.DisableCursor();
+            else RL.EnableCursor();
+            cursorHidden = cursorLocked;
+        }
+        bool hide = cursorLocked || !w.CursorVisible;
+        if (hide != cursorHidden)
+        {
+            cursorHidden = hide;
+            if (hide) RL.HideCursor();
+            else RL.ShowCursor();
+        }
+        if (w.FullScreen != RL.IsWindowFullscreen()) RL.ToggleFullscreen();
+    }
+
     /// <summary>Background colour painted before every painter.</summary>
     public Color ClearColor { get; set; } = new(24, 40, 64, 255);
 
@@ -100,6 +124,7 @@ public sealed class RaylibHost : Host
             frames++;
             RunFrame(RL.GetFrameTime());
             ApplyFrameRate();
+            ApplyWindowRequests();
             bool last = maxFrames is not null && frames == maxFrames;
             Paint(last ? screenshotPath : null);
         }

@@ -44,6 +44,20 @@ internal sealed class GuiPainter(Host host, CanvasPainter canvases, GpuTextures 
                     float x = r.X + Math.Clamp(c.Value, 0f, 1f) * r.Width;
                     RL.DrawRectangleRec(new Rectangle(x - 5f, r.Y, 10f, r.Height), color);
                     break;
+                case GuiCommandKind.Toggle:
+                    float side = MathF.Min(r.Height, 16f);
+                    var check = new Rectangle(r.X, r.Y + (r.Height - side) * 0.5f, side, side);
+                    RL.DrawRectangleRec(check, new Raylib_cs.Color(40, 46, 60, 230));
+                    RL.DrawRectangleLinesEx(check, 1f, new Raylib_cs.Color(150, 160, 180, 255));
+                    if (c.Value > 0f) RL.DrawRectangleRec(new Rectangle(check.X + 3f, check.Y + 3f, side - 6f, side - 6f), color);
+                    canvases.Fonts.Draw(font, c.Text, new Vector2(r.X + side + 4f, r.Y + (r.Height - c.FontSize) * 0.5f), c.FontSize, color);
+                    break;
+                case GuiCommandKind.ClipBegin:
+                    RL.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+                    break;
+                case GuiCommandKind.ClipEnd:
+                    RL.EndScissorMode();
+                    break;
                 case GuiCommandKind.Texture when c.Texture is not null:
                     var t = textures.Get(c.Texture);
                     RL.DrawTexturePro(t, new Rectangle(0, 0, c.Texture.Width, -c.Texture.Height), r, Vector2.Zero, 0f, Raylib_cs.Color.White);

@@ -44,6 +44,11 @@ public sealed class ScriptedInput : IInputSource, IFocusSource, IControllerSourc
     public void MouseMove(Vector2 position) => MousePosition = position;
     public void MouseUp(int button = 0) => buttons[button] = false;
 
+    private float wheel;
+
+    /// <summary>The mouse wheel turns by this many notches (up positive) in the next frame only.</summary>
+    public void ScrollWheel(float notches) => wheel += notches;
+
     /// <summary>Left click at a point: down in the next frame, up in the frame after.</summary>
     public void Tap(Vector2 position)
     {
@@ -66,6 +71,13 @@ public sealed class ScriptedInput : IInputSource, IFocusSource, IControllerSourc
     /// <summary>Sets the touches of every following frame by hand (null: derive touch 0 from the mouse again).</summary>
     public void SetTouches(params Touch[]? value) => touches = value is null ? null : new List<Touch>(value);
 
+    private float TakeWheel()
+    {
+        float w = wheel;
+        wheel = 0f;
+        return w;
+    }
+
     public InputFrame Poll()
     {
         // One scripted step a frame, so a drag moves over its frames; steps queued since the last frame start
@@ -85,6 +97,7 @@ public sealed class ScriptedInput : IInputSource, IFocusSource, IControllerSourc
             TappedKeys = tappedNow,
             MouseButtons = buttonsNow,
             MousePosition = MousePosition,
+            MouseWheel = TakeWheel(),
             Touches = touches,
         };
     }

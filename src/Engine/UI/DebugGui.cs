@@ -4,7 +4,7 @@ using Quorvel.Engine.Rendering;
 
 namespace Quorvel.Engine.UI;
 
-public enum GuiCommandKind { Box, Label, Button, Slider, Texture }
+public enum GuiCommandKind { Box, Label, Button, Slider, Texture, Toggle, ClipBegin, ClipEnd }
 
 /// <summary>One thing the debug GUI draws this frame. Rectangles are pixels from the top-left corner, y down.</summary>
 public struct GuiCommand
@@ -14,7 +14,10 @@ public struct GuiCommand
     public string Text;
     public Color Color;
     public int FontSize;
-    /// <summary>Slider position 0..1, or a button's state (1 while pressed, 0.5 while hovered).</summary>
+    /// <summary>
+    /// Slider position 0..1; a button's state (1 while pressed or the chosen cell of a toolbar, 0.5 while hovered);
+    /// a toggle's state (1 on).
+    /// </summary>
     public float Value;
     public Texture? Texture;
 }
@@ -24,7 +27,7 @@ public struct GuiCommand
 /// GUI callback runs and calls <see cref="Gui"/>; each call records a command for the backend and answers from this
 /// frame's mouse (a button is true in the frame the mouse is released over it after being pressed on it).
 /// </summary>
-public sealed class DebugGui
+public sealed partial class DebugGui
 {
     private readonly Host host;
     private readonly List<GuiCommand> commands = new(64);
@@ -45,6 +48,7 @@ public sealed class DebugGui
     {
         commands.Clear();
         controlIndex = 0;
+        ResetScroll();
         Color = Color.White;
         FontSize = 14;
         InPass = true;
@@ -62,8 +66,16 @@ public sealed class DebugGui
         }
     }
 
+    /// <summary>Records a command, its rectangle moved by the open scroll view.</summary>
     private void Add(GuiCommandKind kind, UiRect rect, string text, float value = 0f, Texture? texture = null) =>
-        commands.Add(new GuiCommand { Kind = kind, Rect = rect, Text = text, Color = Color, FontSize = FontSize, Value = value, Texture = texture });
+        commands.Add(new GuiCommand { Kind = kind, Rect = Place(rect), Text = text, Color = Color, FontSize = FontSize, Value = value, Texture = texture });
+
+    /// <summary>Whether the mouse is over a control's rectangle, and inside the open scroll view's window.</summary>
+    private bool Over(UiRect rect)
+    {
+        var mouse = Mouse;
+        return Place(rect).Contains(mouse) && InsideClip(mouse);
+    }
 
     public void Label(UiRect rect, string text) => Add(GuiCommandKind.Label, rect, text);
     public void Box(UiRect rect, string text = "") => Add(GuiCommandKind.Box, rect, text);
@@ -73,38 +85,29 @@ public sealed class DebugGui
     {
         int id = controlIndex++;
         var input = host.Input;
-        bool over = rect.Contains(Mouse);
-        if (over && input.GetMouseButtonDown(0)) activeControl = id;
-        bool clicked = over && input.GetMouseButtonUp(0) && activeControl == id;
+        bool clicked = Press(id, rect, out bool over);
         Add(GuiCommandKind.Button, rect, text, activeControl == id && input.GetMouseButton(0) ? 1f : over ? 0.5f : 0f);
         return clicked;
+    }
+
+    /// <summary>A click on a control: pressed on it, released over it.</summary>
+    private bool Press(int id, UiRect rect, out bool over)
+    {
+        var input = host.Input;
+        over = Over(rect);
+        if (over && input.GetMouseButtonDown(0)) activeControl = id;
+        return over && input.GetMouseButtonUp(0) && activeControl == id;
     }
 
     public float HorizontalSlider(UiRect rect, float value, float min, float max)
     {
         int id = controlIndex++;
         var input = host.Input;
-        var mouse = Mouse;
-        if (rect.Contains(mouse) && input.GetMouseButtonDown(0)) activeControl = id;
+        if (Over(rect) && input.GetMouseButtonDown(0)) activeControl = id;
         if (activeControl == id && input.GetMouseButton(0) && rect.Width > 0f)
-            value = min + (max - min) * Math.Clamp((mouse.X - rect.X) / rect.Width, 0f, 1f);
+            value = min + (max - min) * Math.Clamp((Mouse.X - Place(rect).X) / rect.Width, 0f, 1f);
         float t = max == min ? 0f : (value - min) / (max - min);
         Add(GuiCommandKind.Slider, rect, "", t);
         return value;
     }
-}
-
-/// <summary>The debug GUI calls for a behaviour's GUI callback.</summary>
-public static class Gui
-{
-    private static DebugGui G => UiSystem.Current.Gui;
-
-    public static Color Color { get => G.Color; set => G.Color = value; }
-    public static int FontSize { get => G.FontSize; set => G.FontSize = value; }
-
-    public static void Label(UiRect rect, string text) => G.Label(rect, text);
-    public static void Box(UiRect rect, string text = "") => G.Box(rect, text);
-    public static bool Button(UiRect rect, string text) => G.Button(rect, text);
-    public static float HorizontalSlider(UiRect rect, float value, float min, float max) => G.HorizontalSlider(rect, value, min, max);
-    public static void DrawTexture(UiRect rect, Texture texture) => G.DrawTexture(rect, texture);
 }
