@@ -90,6 +90,7 @@ public sealed class RaylibHost : Host
             if (cursorLocked) RL.DisableCursor();
             else RL.EnableCursor();
             cursorHidden = cursorLocked;
+            Input.ForgetMousePosition();
         }
         bool hide = cursorLocked || !w.CursorVisible;
         if (hide != cursorHidden)

@@ -85,6 +85,9 @@ public sealed class InputState
         else if (MouseAsTouch) AddTouchFromMouse();
     }
 
+    /// <summary>The pointer jumped without being moved (the window locked or freed it): the next frame reports no motion.</summary>
+    public void ForgetMousePosition() => hadMouse = false;
+
     private static bool Contains(IReadOnlyList<Key> keys, Key key)
     {
         for (int i = 0; i < keys.Count; i++) if (keys[i] == key) return true;

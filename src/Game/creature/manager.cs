@@ -2,7 +2,9 @@
 using System.Numerics;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
+using Quorvel.Engine.Input;
 using Quorvel.Engine.Physics;
+using Quorvel.Engine.Platform;
 using Quorvel.Engine.Rendering;
 
 namespace Quorvel.Game.Creature;
@@ -13,7 +15,7 @@ namespace Quorvel.Game.Creature;
 /// masks and the list of creatures the behaviour core scans. Its debug mode (free camera, creature panel, test
 /// projectile) is switched by <see cref="UseManager"/>; the walk scene keeps it off.
 /// </summary>
-public sealed class manager : Behaviour
+public sealed partial class manager : Behaviour
 {
     public const string ManagerHelp = "Turning UseManager off disables the manager's own player input, camera behaviour and panel while the creatures' "
         + "autonomous behaviour keeps working, so that another camera or controller can drive the scene. Keep this component on the main camera.";
@@ -67,6 +69,8 @@ public sealed class manager : Behaviour
         foreach (var player in GameObject.FindGameObjectsWithTag(CreatureTags.Player)) playersList.Add(player);
         if (UseManager)
         {
+            Cursor.Locked = true;
+            Cursor.Visible = false;
             var top = Transform.Root.GameObject;
             body = top.GetComponent<Rigidbody>();
             playerCollider = top.GetComponent<Collider>();
@@ -93,12 +97,41 @@ public sealed class manager : Behaviour
 
     protected override void Update()
     {
-        if (!UseManager || !ShowFPS) return;
+        if (!UseManager) return;
+        if (ShowFPS) CountFrame();
+        if (Input.GetKeyDown(Key.Escape)) TogglePointer();
+        ReadCameraKeys();
+        if (CameraMode == FreeMode) ExempleFire();
+    }
+
+    private void CountFrame()
+    {
         frame += 1f;
         timer += Time.UnscaledDeltaTime;
         if (timer < 1f) return;
         fps = frame;
         frame = 0f;
         timer = 0f;
+    }
+
+    /// <summary>
+    /// The back key frees the locked pointer and shows the panel (opening the "File" tab when none is open), or
+    /// locks the pointer again and closes the open tab.
+    /// </summary>
+    private void TogglePointer()
+    {
+        if (Cursor.Locked)
+        {
+            Cursor.Locked = false;
+            Cursor.Visible = true;
+            ShowGUI = true;
+            if (toolBarTab < 0) toolBarTab = FileTab;
+        }
+        else
+        {
+            Cursor.Locked = true;
+            Cursor.Visible = false;
+            toolBarTab = -1;
+        }
     }
 }

@@ -16,6 +16,8 @@ public static class SceneNames
     public const string Gallery = "Gallery";
     /// <summary>The showcase of every walk-scene species side by side.</summary>
     public const string RigViewer = "RigViewer";
+    /// <summary>The walk world under the creature manager's debug camera and panel.</summary>
+    public const string WalkDebug = "WalkDebug";
 
     // The mini-games' entry scenes, as the menu's buttons name them.
     public const string FishingIntro = "FishingIntro";

@@ -18,5 +18,6 @@ public static class SceneRegistry
         MiniGameScenes.Register(scenes);
         ShowcaseScenes.Register(scenes);
         WalkScenes.Register(scenes);
+        scenes.Register(SceneNames.WalkDebug, WalkScenes.BuildWalkDebug);
     }
 }

@@ -61,6 +61,13 @@ public static partial class WalkScenes
         player.behavior = CreatureBehaviours.Player;
         if (player.GetComponent<SwimMover>() is { } mover) mover.DashParticle = DashTrail.Add(player.Transform, species);
         else if (player.GetComponent<GorvMove>() is { } amphibian) amphibian.DashParticle = DashTrail.Add(player.Transform, species);
+        PlaceResidents(pool);
+        return player;
+    }
+
+    /// <summary>The autonomous residents with their health bars: land species on the ground, swimmers under the surface.</summary>
+    private static void PlaceResidents(Engine.Core.ObjectPool pool)
+    {
         foreach (var p in Residents)
         {
             var row = SpeciesTable.Get(p.Rig);
@@ -73,7 +80,6 @@ public static partial class WalkScenes
         var templates = new List<GameObject>();
         foreach (var p in Residents) templates.Add(SpeciesTemplates.For(SpeciesTable.Get(p.Rig)));
         WalkEffects.Prewarm(pool, templates.Distinct());
-        return player;
     }
 
     private static shared Spawn(SpeciesRow row, Vector3 at, float yaw, Type? driver = null)
