@@ -1,6 +1,11 @@
+using System.Globalization;
+using System.Numerics;
 using Brenquist;
 using Quorvel.Engine.Animation;
 using Quorvel.Engine.Core;
+using Quorvel.Engine.Platform;
+using Quorvel.Engine.Platform.Ads;
+using Quorvel.Engine.Storage;
 using Quorvel.Engine.UI;
 using Quorvel.Game.Art.Fishing;
 
@@ -67,5 +72,35 @@ public sealed class TimerTests
         Assert.True(GameObject.Find("RestartButton")!.GetComponent<Button>()!.Interactable);
         Assert.Equal("0:00", Clock.Value);
         Assert.False(SoundManager.Instance!.TimeCountdown!.IsPlaying);
+    }
+
+    [Fact]
+    public void TheAdvertShownAsARoundStartsTakesNoTimeOffTheClock()
+    {
+        using var host = GameTestHost.Create(frameTime: 0.05f);
+        PlatformServices.Settings.Set("ads.countdown", 1f);
+        Prefs.SetString(DailyRewards.QuitTimeKey, LocalClock.For(host).Now.ToString("o", CultureInfo.InvariantCulture));
+        GameData.Init();
+        host.LoadScene(FishingScenes.Home);
+        Assert.True(host.RunUntil(() => Quorvel.Game.App.MobileAdsManager.Instance?.IsInterstitialReady == true, 200), "no interstitial loads");
+        var play = RectTransform.Of(GameObject.Find("PlayRodButton")!).ScreenRect;
+        Assert.True(host.RunUntil(() => !BlockClicks.Instance.IsAlive() || !BlockClicks.Instance!.Blocking, 200));
+        host.Input.Tap(new Vector2(play.X + play.Width / 2f, play.Y + play.Height / 2f));
+        host.Step(3);
+        var overlay = PlatformServices.AdOverlay;
+        Assert.NotNull(overlay.Panel);
+
+        // The round loads and starts under the advert; the clock stands at a full minute while it covers the screen.
+        Assert.True(host.RunUntil(() => Gameplay.Instance.IsAlive() && !Gameplay.bPause, 400), "the round never starts");
+        host.RunFor(4f);
+        Assert.NotNull(overlay.Panel);
+        Assert.Equal(60, GameData.TimeLeft);
+
+        var close = AdPanel.ButtonRect(AdPanelButton.Close);
+        host.Input.Tap(new Vector2(close.X + close.Z / 2f, close.Y + close.W / 2f) * ((Host)host).Input.ScreenSize);
+        host.Step(3);
+        Assert.Null(overlay.Panel);
+        host.RunFor(3f);
+        Assert.InRange(GameData.TimeLeft, 56, 57);
     }
 }

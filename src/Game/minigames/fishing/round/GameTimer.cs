@@ -7,7 +7,7 @@ namespace Brenquist;
 
 /// <summary>
 /// The round's clock, beside the round on the main camera's object: takes a second off the time left every second
-/// of unpaused play, shows it as minutes and seconds, blinks and ticks in the last ten seconds and ends the round at 0.
+/// of unpaused play (none while an advert covers the screen), shows it as minutes and seconds, blinks and ticks in the last ten seconds and ends the round at 0.
 /// </summary>
 public sealed class GameTimer : Behaviour
 {
@@ -32,7 +32,9 @@ public sealed class GameTimer : Behaviour
 
     public void TimerTick()
     {
-        bool paused = !Gameplay.Instance.IsAlive() || Gameplay.bPause;
+        // A phone stops the whole app under a full-screen advert; the desktop panel does not, so the clock asks: the
+        // advert shown as a round starts must not eat the round's time.
+        bool paused = !Gameplay.Instance.IsAlive() || Gameplay.bPause || AdsManager.IsAdvertOnScreen;
         if (!paused)
         {
             GameData.TimeLeft -= 1;
