@@ -58,6 +58,10 @@ public static class Physics
     public static bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) => Linecast(start, end, out _, layerMask, triggers);
 
+    /// <summary>The world box round every live collider on the given layers; false when there is none.</summary>
+    public static bool LayerBounds(int layerMask, out Maths.Bounds bounds, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        World.LayerBounds(layerMask, triggers, out bounds);
+
     /// <summary>Colliders touching a sphere (allocates; see the list overload).</summary>
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = Layers.Everything,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Quorvel.Engine.Maths;
 
 namespace Quorvel.Engine.Physics;
 
@@ -115,6 +116,32 @@ public sealed partial class PhysicsWorld
         }
         results.Sort(HitDistanceOrder);
         return results.Count;
+    }
+
+    /// <summary>
+    /// The world box round every live collider on the given layers (the union of their shapes' boxes as the world
+    /// last placed them); false when there is none. A ray that misses this box misses all of them.
+    /// </summary>
+    public bool LayerBounds(int layerMask, QueryTriggerInteraction triggers, out Bounds bounds)
+    {
+        Flush();
+        queryMask = layerMask;
+        queryTriggers = triggers == QueryTriggerInteraction.Collide || triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (_, collider) in ShapeOwners)
+        {
+            if (!Accepts(collider)) continue;
+            foreach (var shape in collider.Shapes)
+            {
+                var box = shape.WorldBoundingBox;
+                min = Vector3.Min(min, box.Min.ToNumerics());
+                max = Vector3.Max(max, box.Max.ToNumerics());
+            }
+        }
+        bool any = min.X <= max.X;
+        bounds = any ? Bounds.FromMinMax(min, max) : default;
+        return any;
     }
 
     /// <summary>Every collider touching a sphere (exact test), each once, into a caller's list.</summary>

@@ -19,20 +19,30 @@ public sealed partial class shared
 
     private bool Wet => IsInWater || IsOnWater;
 
-    /// <summary>Shallow water: rings of probes round the creature, straight down onto the sea over ground within wading depth.</summary>
+    /// <summary>The water search's 24 horizontal directions, every 15° round world up from world forward.</summary>
+    private static readonly Vector3[] Directions = Enumerable.Range(0, 24).Select(i => Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0f, i * 15f, 0f))).ToArray();
+
+    /// <summary>
+    /// Shallow water: rings of probes round the creature, straight down onto the sea over ground within wading depth.
+    /// Probes the terrain's heights settle (dry land above every water surface, starts under a hillside out of the
+    /// eye's sight) cast no ray: a small walker's rings would otherwise cast thousands in one frame. The point found
+    /// is the same.
+    /// </summary>
     public bool FindWater()
     {
         objectTGT = null;
         float step = MathF.Max(withersSize, 0.5f);
         var position = Transform.Position;
         var up = Vector3.UnitY * withersSize;
+        var dry = DryLand.Of(manager?.terrain, Eye);
         for (float x = step; x < waterMaxRange; x += step)
             for (int a = 0; a < 360; a += 15)
             {
-                var q = position + Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0f, a, 0f)) * x;
-                if (!Physics.Raycast(q + up, -Vector3.UnitY, out var hit)) continue;
-                if (hit.Collider.GameObject.Layer != Layers.Water || !InSight(Eye, q + up)) continue;
-                if (!Physics.Linecast(hit.Point, hit.Point - up, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) continue;
+                var q = position + Directions[a / 15] * x;
+                if (dry.FindsNoWater(q + up) || !Physics.Raycast(q + up, -Vector3.UnitY, out var hit)) continue;
+                if (hit.Collider.GameObject.Layer != Layers.Water) continue;
+                // Wading depth first: the short cast rules out open sea before the long line of sight is tried.
+                if (!Physics.Linecast(hit.Point, hit.Point - up, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore) || !InSight(Eye, q + up)) continue;
                 behavior = B.ToWater;
                 vectorTGT = hit.Point;
                 return true;

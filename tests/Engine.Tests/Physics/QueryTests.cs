@@ -56,6 +56,24 @@ public class QueryTests
     }
 
     [Fact]
+    public void LayerBoundsWrapTheLiveCollidersOfTheLayersAsked()
+    {
+        using var f = new PhysicsFixture();
+        Box("Pond", new Vector3(-4f, 1f, 0f), layer: 4, trigger: true);
+        Box("Lake", new Vector3(6f, -2f, 3f), layer: 4);
+        Box("Rock", new Vector3(20f, 30f, 0f));
+        var gone = Box("Dried", new Vector3(0f, 50f, 0f), layer: 4);
+        gone.SetActive(false);
+
+        Assert.True(Queries.LayerBounds(1 << 4, out var water));
+        Assert.Equal(new Vector3(-4.5f, -2.5f, -0.5f), water.Min);
+        Assert.Equal(new Vector3(6.5f, 1.5f, 3.5f), water.Max);
+        Assert.True(Queries.LayerBounds(1 << 4, out water, QueryTriggerInteraction.Ignore));
+        Assert.Equal(new Vector3(5.5f, -2.5f, 2.5f), water.Min);
+        Assert.False(Queries.LayerBounds(1 << 9, out _));
+    }
+
+    [Fact]
     public void SphereOverlapIsExact()
     {
         using var f = new PhysicsFixture();
