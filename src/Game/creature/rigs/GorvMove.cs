@@ -7,7 +7,6 @@ using Quorvel.Engine.Physics;
 using Quorvel.Engine.Rendering;
 using Quorvel.Game.Scenes.Walk;
 using static Quorvel.Game.Creature.Rigs.StateNames;
-using P = Quorvel.Game.Art.Creatures.CreatureParameters;
 
 namespace Quorvel.Game.Creature.Rigs;
 
@@ -37,14 +36,14 @@ public sealed class GorvMove : SprawlerRig
     protected override bool DrivesBody => false;
     protected override bool MediumForces => false;
 
+    /// <summary>The dash over this mover's fields.</summary>
+    private PlayerDash Dash => new(this, velocity, DashParticle, ref IsDash, ref velocityCurrent, ref target, ref ShipSet);
+
     protected override void Update()
     {
         var c = ControllerInput.For(Host.Current);
+        Dash.Update(c);
         var stick = c.Stick;
-        if (c.GetActionDown(5) && !IsDash && shared is { IsInWater: true }) StartDash();
-        if (IsDash) SetPlayerRotate();
-        if (velocityCurrent > velocity) velocityCurrent -= 2f * velocity * Time.DeltaTime;
-        else if (IsDash) EndDash(resetMove: true);
         if (stick.X != 0f || stick.Y != 0f)
         {
             m_TurnAmount = stick.X;
@@ -52,34 +51,8 @@ public sealed class GorvMove : SprawlerRig
         }
     }
 
-    private void StartDash()
-    {
-        IsDash = true;
-        velocityCurrent = velocity * SwimMover.DashFactor;
-        if (DashParticle is not null) DashParticle.EmissionRate = SwimMover.TrailRate;
-        anm?.SetInteger(P.MoveHash, P.MoveRun);
-        target = ShipControl.Instance?.GetTarget(Transform);
-        ShipSet = target?.GameObject.GetComponent<ShipAI>();
-    }
-
-    private void EndDash(bool resetMove)
-    {
-        IsDash = false;
-        if (DashParticle is not null) DashParticle.EmissionRate = 0f;
-        target = null;
-        ShipSet = null;
-        if (!resetMove) return;
-        velocityCurrent = velocity;
-        anm?.SetInteger(P.MoveHash, P.MoveStand);
-    }
-
-    /// <summary>Faces a visible dash target at once.</summary>
-    public void SetPlayerRotate()
-    {
-        if (!target.IsAlive() || ShipSet is null || ShipSet.ShipRender is not { IsVisible: true }) return;
-        var to = target!.Position - Transform.Position;
-        if (to.LengthSquared() > 1e-6f) Transform.Rotation = Rotations.LookRotation(to);
-    }
+    /// <summary>Faces a visible dash target at once, pitch included.</summary>
+    public void SetPlayerRotate() => Dash.FaceTarget();
 
     /// <summary>The stick's turn, by the fixed step's length at full rate.</summary>
     public void ApplyExtraTurnRotation() => Transform.Rotation *= Rotations.Euler(0f, TurnRate * m_TurnAmount * Time.FixedDeltaTime, 0f);
@@ -127,8 +100,5 @@ public sealed class GorvMove : SprawlerRig
     }
 
     /// <summary>A dash ends on reaching land.</summary>
-    protected override void OnCollisionEnter(Collision col)
-    {
-        if (IsDash && col.GameObject.Tag == WalkWorld.LandTag) EndDash(resetMove: false);
-    }
+    protected override void OnCollisionEnter(Collision col) => Dash.Touched(col);
 }

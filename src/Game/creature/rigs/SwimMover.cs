@@ -19,9 +19,9 @@ public abstract class SwimMover : SwimmerRig
     /// <summary>The stick turns the body at this many degrees per second at full deflection.</summary>
     public const float TurnRate = 100f;
     /// <summary>A dash starts at this many times the cruising speed.</summary>
-    public const float DashFactor = 8f;
+    public const float DashFactor = PlayerDash.Factor;
     /// <summary>Trail particles per second while a dash runs.</summary>
-    public const float TrailRate = 100f;
+    public const float TrailRate = PlayerDash.TrailRate;
 
     public float velocity = 10f;
     public float velocityCurrent = 10f;
@@ -37,14 +37,14 @@ public abstract class SwimMover : SwimmerRig
 
     protected override bool Drives => false;
 
+    /// <summary>The dash over this mover's fields.</summary>
+    private PlayerDash Dash => new(this, velocity, DashParticle, ref IsDash, ref velocityCurrent, ref target, ref ShipSet);
+
     protected override void Update()
     {
         var c = ControllerInput.For(Host.Current);
+        Dash.Update(c);
         var stick = c.Stick;
-        if (c.GetActionDown(5) && !IsDash && shared is { IsInWater: true }) StartDash();
-        if (IsDash) SetPlayerRotate();
-        if (velocityCurrent > velocity) velocityCurrent -= 2f * velocity * Time.DeltaTime;
-        else if (IsDash) EndDash(resetMove: true);
         if (stick.X != 0f || stick.Y != 0f)
         {
             m_TurnAmount = stick.X;
@@ -52,35 +52,8 @@ public abstract class SwimMover : SwimmerRig
         }
     }
 
-    private void StartDash()
-    {
-        IsDash = true;
-        velocityCurrent = velocity * DashFactor;
-        if (DashParticle is not null) DashParticle.EmissionRate = TrailRate;
-        anm?.SetInteger(P.MoveHash, P.MoveRun);
-        // Without a ship service the dash simply runs straight ahead.
-        target = ShipControl.Instance?.GetTarget(Transform);
-        ShipSet = target?.GameObject.GetComponent<ShipAI>();
-    }
-
-    private void EndDash(bool resetMove)
-    {
-        IsDash = false;
-        if (DashParticle is not null) DashParticle.EmissionRate = 0f;
-        target = null;
-        ShipSet = null;
-        if (!resetMove) return;
-        velocityCurrent = velocity;
-        anm?.SetInteger(P.MoveHash, P.MoveStand);
-    }
-
     /// <summary>Faces a visible dash target at once, pitch included.</summary>
-    public void SetPlayerRotate()
-    {
-        if (!target.IsAlive() || ShipSet is null || ShipSet.ShipRender is not { IsVisible: true }) return;
-        var to = target!.Position - Transform.Position;
-        if (to.LengthSquared() > 1e-6f) Transform.Rotation = Rotations.LookRotation(to);
-    }
+    public void SetPlayerRotate() => Dash.FaceTarget();
 
     /// <summary>The stick's turn about the body's own up axis, per second of the frame (the same at any frame rate).</summary>
     public void ApplyExtraTurnRotation() => Transform.Rotation *= Rotations.Euler(0f, TurnRate * m_TurnAmount * Time.DeltaTime, 0f);
@@ -139,8 +112,5 @@ public abstract class SwimMover : SwimmerRig
     }
 
     /// <summary>A dash ends on reaching land.</summary>
-    protected override void OnCollisionEnter(Collision col)
-    {
-        if (IsDash && col.GameObject.Tag == WalkWorld.LandTag) EndDash(resetMove: false);
-    }
+    protected override void OnCollisionEnter(Collision col) => Dash.Touched(col);
 }
