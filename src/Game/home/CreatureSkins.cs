@@ -35,13 +35,16 @@ public static class CreatureSkins
     public static void MarkOwned(int skin) => Prefs.SetInt(BoughtKeyPrefix + skin, 1);
 
     /// <summary>Puts a skin's material on a body; a missing material is logged and the body keeps its own.</summary>
-    public static bool Apply(Renderer? body, int skin)
+    public static bool Apply(Renderer? body, int skin) => Apply(body, ResourcePath(skin));
+
+    /// <summary>Puts the material at a resource path on a body; a missing material is logged and the body keeps its own.</summary>
+    public static bool Apply(Renderer? body, string path)
     {
         if (!body.IsAlive()) return false;
-        var material = Resources.Load<Material>(ResourcePath(skin));
+        var material = Resources.Load<Material>(path);
         if (material is null)
         {
-            Debug.LogWarning($"Skins: no material {ResourcePath(skin)}; the body keeps its skin.");
+            Debug.LogWarning($"Skins: no material {path}; the body keeps its skin.");
             return false;
         }
         body!.SharedMaterial = material;

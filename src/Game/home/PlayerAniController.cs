@@ -125,7 +125,8 @@ public sealed partial class PlayerAniController : Behaviour
     private AnimatorStateInfo CurrentState() =>
         playerAni is null ? default : playerAni.GetCurrentAnimatorStateInfo(0);
 
-    private void SetRepeatPlayAction()
+    /// <summary>Tells the voice repeat an action plays: it stops listening and speaking until the creature is free again.</summary>
+    internal void SetRepeatPlayAction()
     {
         if (repeatSet.IsAlive()) repeatSet!.currentState = RepeatStateMachine.AnimalsStates.PlayAction;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quorvel.Engine.Animation;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
@@ -40,12 +41,12 @@ public static partial class DressScenes
         purse.AudioSet = sound;
         (purse.ClickClip, purse.BuyClip) = (click, buy);
 
-        Icon(root, "BackButton", ButtonIcons.Home, TopLeft, new Vector2(16f, TopRow), 104f, browser.BackGame);
+        var back = Icon(root, "BackButton", ButtonIcons.Home, TopLeft, new Vector2(16f, TopRow), 104f, browser.BackGame);
         var pill = UiFactory.Image(root, "Purse", TopRight, new Vector2(-16f, TopRow - 6f), new Vector2(250f, 92f), new Color(0f, 0f, 0f, 0.35f));
         pill.RaycastTarget = false;
         Picture(pill.Transform, "CoinPicture", ButtonIcons.Coin, Left, new Vector2(6f, 0f), 80f);
         purse.CoinLabel = UiFactory.Text(pill.Transform, "CoinLabel", Right, new Vector2(-14f, 0f), new Vector2(150f, 80f), "0", 52, TextAnchor.MiddleRight, Color.White);
-        Icon(root, "AddCoinButton", ButtonIcons.AddCoins, TopRight, new Vector2(-280f, TopRow - 2f), 100f, purse.ClickAddCoin);
+        var addCoin = Icon(root, "AddCoinButton", ButtonIcons.AddCoins, TopRight, new Vector2(-280f, TopRow - 2f), 100f, purse.ClickAddCoin);
         browser.CoinText = purse.CoinLabel;
 
         for (int i = 0; i < SkinColours.Length; i++)
@@ -57,8 +58,8 @@ public static partial class DressScenes
             browser.SkinMarks.Add(mark.GameObject);
         }
 
-        Icon(root, "PreviousButton", ButtonIcons.Previous, Left, new Vector2(30f, 0f), 130f, browser.PreviousPlayer);
-        Icon(root, "NextButton", ButtonIcons.Next, Right, new Vector2(-30f, 0f), 130f, browser.NextPlayer);
+        var previous = Icon(root, "PreviousButton", ButtonIcons.Previous, Left, new Vector2(30f, 0f), 130f, browser.PreviousPlayer);
+        var next = Icon(root, "NextButton", ButtonIcons.Next, Right, new Vector2(-30f, 0f), 130f, browser.NextPlayer);
 
         var unlock = UiFactory.Image(root, "UnLockButton", Bottom, new Vector2(0f, 20f), new Vector2(330f, 140f), new Color(1f, 1f, 1f, 0.85f));
         var unlockButton = unlock.GameObject.AddComponent<Button>();
@@ -67,10 +68,26 @@ public static partial class DressScenes
         Picture(unlock.Transform, "Padlock", ButtonIcons.Unlock, Left, new Vector2(10f, 0f), 120f);
         Price(unlock.Transform, UISharkDress.SkinPrice, new Vector2(70f, 0f));
         browser.UnLockButton = unlock.GameObject;
-        browser.SelectButton = Icon(root, "SelectButton", ButtonIcons.Yes, Bottom, new Vector2(0f, 20f), 140f, browser.ClickSelectButton).GameObject;
+        var select = Icon(root, "SelectButton", ButtonIcons.Yes, Bottom, new Vector2(0f, 20f), 140f, browser.ClickSelectButton);
+        browser.SelectButton = select.GameObject;
+        Quiet(canvas.GameObject, back, addCoin, previous, next, unlockButton, select);
 
         browser.WatchVideoPanel = VideoOffer(root, "WatchVideoPanel", UISharkDress.VideoReward, browser.WatchVideo, browser.CancelWatch);
         purse.Panel_NoCoin = VideoOffer(root, "Panel_NoCoin", UIDress.VideoReward, purse.WatchAds, purse.CloseAddCoin);
+    }
+
+    /// <summary>
+    /// The buttons held still: none of them animates today (their pictures say what they do), so each has an empty
+    /// animator entry, ready for a button that is given one.
+    /// </summary>
+    private static void Quiet(GameObject canvas, params Button[] buttons)
+    {
+        var quiet = canvas.AddComponent<UIDressButton>();
+        foreach (var button in buttons)
+        {
+            quiet.Buttons.Add(button.TargetGraphic as Image);
+            quiet.ButtonsAni.Add(button.GetComponent<Animator>());
+        }
     }
 
     /// <summary>A coin and an amount, side by side, centred on a point of its parent.</summary>

@@ -2,13 +2,15 @@ using Quorvel.Engine.Animation;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
 using Quorvel.Game.Art.Creatures;
+using Quorvel.Game.Home;
 using Tovakrin;
 
 namespace Quorvel.Game.Art.Arcade;
 
 /// <summary>
 /// The edition's creature as the coin-run figure: the home creature's own skeleton, skin, eyes and clips, at a
-/// smaller size, with an animator that swims by "Speed" and dashes while "IsFlying".
+/// smaller size, wearing the chosen skin (the skins are registered by <see cref="HomeCreatureTemplates.Register"/>),
+/// with an animator that swims by "Speed" and dashes while "IsFlying".
 /// </summary>
 public static class FigureArt
 {
@@ -29,6 +31,8 @@ public static class FigureArt
         body.RootBone = bones[skeleton.Root];
         body.SharedMaterial = new Material(Shader.Lit) { Name = profile.Species + " Skin", MainTexture = CreatureTextures.Skin(0, 11u) };
         HomeCreatureTemplates.AddEyes(skeleton, bones, profile);
+        // The child's own creature runs here: dressed in the skin chosen in the dress-up scene once it starts.
+        model.AddComponent<DressInit>().Body = body;
         return model;
     }
 

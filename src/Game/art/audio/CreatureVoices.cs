@@ -4,9 +4,10 @@ namespace Quorvel.Game.Art.Audio;
 
 /// <summary>
 /// The home creature's voice, synthesized once per voice pitch: a clip per touch type (purr, giggle, two boops,
-/// two whooshes, a whee and a slap), a clip per action number, and its eating, leap, splash and shake sounds.
+/// two whooshes, a whee and a slap), a clip per action number, its eating, leap, splash and shake sounds, and the
+/// head sounds its clips call.
 /// </summary>
-public sealed class CreatureVoices
+public sealed partial class CreatureVoices
 {
     public const int Rate = 22050;
 
@@ -58,6 +59,7 @@ public sealed class CreatureVoices
         JumpClip = Call("Snap", 0.25f, 800f * p, 300f * p, 0.05f, 0f);
         WaterClip = Splash("Largesplash");
         RotateClip = Whoosh("Shake", 900f, 1400f);
+        MakeHeadSounds(p);
     }
 
     /// <summary>A voiced call gliding between two pitches, with vibrato of a depth (semitone fraction) and rate.</summary>

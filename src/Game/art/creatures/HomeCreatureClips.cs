@@ -10,15 +10,22 @@ namespace Quorvel.Game.Art.Creatures;
 /// </summary>
 public static partial class HomeCreatureClips
 {
-    private static readonly Dictionary<string, Dictionary<string, AnimationClip>> cache = new();
+    private static readonly Dictionary<string, Dictionary<string, AnimationClip>> plain = new(), home = new();
 
-    public static IReadOnlyDictionary<string, AnimationClip> For(CreatureSkeleton s)
+    /// <summary>The clips for other scenes that borrow the creature's moves: without the home creature's sound events.</summary>
+    public static IReadOnlyDictionary<string, AnimationClip> For(CreatureSkeleton s) => Cached(plain, s, withSounds: false);
+
+    /// <summary>The home creature's own clips, calling its sounds at their frames.</summary>
+    public static IReadOnlyDictionary<string, AnimationClip> ForHome(CreatureSkeleton s) => Cached(home, s, withSounds: true);
+
+    private static IReadOnlyDictionary<string, AnimationClip> Cached(Dictionary<string, Dictionary<string, AnimationClip>> cache, CreatureSkeleton s, bool withSounds)
     {
         lock (cache)
         {
             if (cache.TryGetValue(s.Profile.Species, out var made)) return made;
             made = new Dictionary<string, AnimationClip>();
             foreach (var maker in Make(s)) made[maker.Clip.Name[(maker.Clip.Name.IndexOf('|') + 1)..]] = maker.Clip;
+            if (withSounds) HomeClipEvents.AddTo(made);
             return cache[s.Profile.Species] = made;
         }
     }

@@ -27,7 +27,7 @@ public static class HomeCreatureGraph
         lock (cache)
         {
             if (cache.TryGetValue(skeleton.Profile.Species, out var made)) return made;
-            return cache[skeleton.Profile.Species] = Build(skeleton.Profile.Prefix, HomeCreatureClips.For(skeleton));
+            return cache[skeleton.Profile.Species] = Build(skeleton.Profile.Prefix, HomeCreatureClips.ForHome(skeleton));
         }
     }
 

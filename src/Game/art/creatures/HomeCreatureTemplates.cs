@@ -13,7 +13,7 @@ namespace Quorvel.Game.Art.Creatures;
 /// <summary>
 /// The home creature templates of an edition, "Players/Player_A", "Player_B" and "Player_D" (its three skins):
 /// skeleton, skinned body, eyes, touch colliders on layer "PlayerAni", the mouth trigger, animator, voice and
-/// repeat sources, and the controller, voice repeat and movement components.
+/// repeat sources, and the controller, voice repeat, clip sounds and movement components.
 /// </summary>
 public static class HomeCreatureTemplates
 {
@@ -77,6 +77,9 @@ public static class HomeCreatureTemplates
         controller.BlendShapes = body;
         controller.TouchActions = new List<AudioClip?>(voices.TouchActions);
         controller.BigActions = new List<AudioClip?>(voices.BigActions);
+        var sounds = root.AddComponent<PlayerSoundControl>();
+        sounds.PlayerControl = controller;
+        (sounds.ClickHeadAudio, sounds.HeadAudio1, sounds.HeadStarAudio) = (voices.HeadTapClip, voices.HeadCooClip, voices.HeadStarsClip);
 
         var ai = profile.Behaviour == HomeBehaviour.Catcher ? root.AddComponent<GorvanthAI>() : root.AddComponent<PlayerAI>();
         ai.EatClip = voices.BiteClip;

@@ -3,6 +3,7 @@ using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
 using Quorvel.Game.App;
 using Quorvel.Game.Art.Arcade;
+using Quorvel.Game.Art.Creatures;
 using Tovakrin.Types;
 
 namespace Tovakrin.Builders;
@@ -28,6 +29,7 @@ public static class ArenaScene
         var controller = go.AddComponent<ZorvGameController>();
         var area = controller.gameAreaLimits;
         ArenaArt.Build(area.X, area.Y, area.Width, area.Height, 5);
+        HomeCreatureTemplates.Register(scene.Host, edition);
         Fill(controller, edition.Creature);
         ArenaScreens.Build(controller);
     }

@@ -26,6 +26,7 @@ public static class StartMenuScene
         ArcadeStage.Camera(new Vector3(0f, 2.3f, -5.2f), new Vector3(0f, 0.55f, 0.6f), 50f);
         ArcadeStage.Music();
         ArenaArt.Build(-3.6f, 3.2f, 3.6f, -0.5f, 9, rocks: false);
+        HomeCreatureTemplates.Register(scene.Host, edition);
         Figures(edition.Creature);
 
         var canvas = UiFactory.CreateCanvas("Canvas", ArcadeUi.Reference).Transform;
