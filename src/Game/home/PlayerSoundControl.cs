@@ -25,6 +25,7 @@ public sealed class PlayerSoundControl : Behaviour
     }
 
     /// <summary>On the voice, left alone when that very clip already plays.</summary>
+    /// <param name="type">Which head sound a clip asks for; the creature has one, which every type plays.</param>
     public void HeadSound(int type)
     {
         if (!PlayerControl.IsAlive()) return;

@@ -2,12 +2,13 @@ using Quorvel.Engine.Audio;
 using Quorvel.Engine.Hosting;
 using Quorvel.Game.Art.Creatures;
 using Quorvel.Game.Home;
+using Quorvel.Game.Tests.MiniGames;
 
 namespace Quorvel.Game.Tests.Home;
 
 public class HeadSoundTests
 {
-    private static int Played(HeadlessHost host, AudioClip clip) => AudioMixer.For(host).Played.Count(p => p.Clip == clip.Name);
+    private static int Played(HeadlessHost host, AudioClip clip) => MiniGameFixture.TimesPlayed(host, clip);
 
     /// <summary>Seconds the animator is into a state, whether it is the current one or the one being faded in.</summary>
     private static float SecondsIn(HomeFixture f, string state)
