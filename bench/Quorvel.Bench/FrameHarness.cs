@@ -17,8 +17,10 @@ public static class FrameHarness
 {
     public static int Run(string[] args)
     {
-        if (args.Length >= 2 && args[0] == "--scene") return RunScene(args[1]);
-        if (args.Length >= 1 && args[0] == "--creatures") return WalkStress.Run(args.Length > 1 && int.TryParse(args[1], out int c) ? c : 200);
+        int traceAt = Array.IndexOf(args, "--trace");
+        int traceFrames = traceAt >= 0 && traceAt + 1 < args.Length && int.TryParse(args[traceAt + 1], out int t) ? t : traceAt >= 0 ? 3000 : 0;
+        if (args.Length >= 2 && args[0] == "--scene") return RunScene(args[1], traceFrames);
+        if (args.Length >= 1 && args[0] == "--creatures") return WalkStress.Run(args.Length > 1 && int.TryParse(args[1], out int c) ? c : 200, traceFrames);
         int objects = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 1000;
         using var host = BusyScene.Build(objects);
         var (first, steady) = MeasureBoth(host);
@@ -26,14 +28,37 @@ public static class FrameHarness
         return steady.Bytes == 0 ? 0 : 1;
     }
 
-    private static int RunScene(string scene)
+    private static int RunScene(string scene, int traceFrames)
     {
         using var host = new HeadlessHost(seed: 1);
         GameApp.Start(host, Edition.Quorvel, scene);
         host.Step(180); // past the starts, the first adverts and the art's first use
         var (first, steady) = MeasureBoth(host);
         Console.WriteLine($"{scene}: {Describe(first, steady)}, {host.ExceptionCount} exceptions");
+        Trace(host, traceFrames);
         return 0;
+    }
+
+    /// <summary>With `--trace [frames]`: runs that many more steady frames and prints what they allocated, by type.</summary>
+    internal static void Trace(HeadlessHost host, int frames)
+    {
+        if (frames <= 0) return;
+        using var trace = new AllocationTrace();
+        var existing = new HashSet<Engine.Core.GameObject>(host.Objects.All);
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        trace.Recording = true;
+        host.Step(frames);
+        trace.Recording = false;
+        long bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
+        Console.WriteLine($"{frames} traced frames, {bytes / (double)frames:F1} bytes/frame on all threads; sampled allocations:");
+        Thread.Sleep(500); // the listener hears the runtime's events a little late
+        trace.Print(Console.Out);
+        if (host.Pools.Exists("EffectPool")) Console.WriteLine($"EffectPool spawned now: {host.Pools.Get("EffectPool").SpawnedCount}");
+        int gone = existing.Count(o => o.Destroyed);
+        var goneNames = existing.Where(o => o.Destroyed).GroupBy(o => o.Name).Select(g => $"{g.Key} x{g.Count()}");
+        Console.WriteLine($"objects destroyed while traced: {gone} ({string.Join(", ", goneNames)}); alive now {host.Objects.All.Count}");
+        var made = host.Objects.All.Where(o => !existing.Contains(o)).GroupBy(o => o.Name).OrderByDescending(g => g.Count()).ToList();
+        if (made.Count > 0) Console.WriteLine("objects made while traced: " + string.Join(", ", made.Select(g => $"{g.Key} x{g.Count()}")));
     }
 
     internal static string Describe((double Milliseconds, double Bytes) first, (double Milliseconds, double Bytes) steady) =>

@@ -14,7 +14,7 @@ namespace Quorvel.Bench;
 /// <summary>The walk scene with many more autonomous creatures than it spawns, all within sight and simulated, on the main island.</summary>
 public static class WalkStress
 {
-    public static int Run(int creatures)
+    public static int Run(int creatures, int traceFrames = 0)
     {
         using var host = new HeadlessHost(seed: 1);
         GameApp.Start(host, Edition.Quorvel, SceneNames.Walk);
@@ -42,6 +42,7 @@ public static class WalkStress
         host.Step(120);
         var (first, steady) = FrameHarness.MeasureBoth(host);
         Console.WriteLine($"WalkScene with {creatures} more creatures: {FrameHarness.Describe(first, steady)}, {host.ExceptionCount} exceptions");
+        FrameHarness.Trace(host, traceFrames);
         return 0;
     }
 }

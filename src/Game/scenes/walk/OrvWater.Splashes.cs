@@ -17,6 +17,13 @@ public sealed partial class OrvWater
     /// <summary>Seconds an effect lives before it goes back to the pool.</summary>
     public const float EffectSeconds = 3f;
 
+    /// <summary>Splashes and ripples out at once; past it the water waits for the oldest to end, so the pool stops growing.</summary>
+    public const int MaxEffects = 32;
+
+    private readonly float[] effectEnds = new float[MaxEffects];
+    private int oldestEffect;
+    private readonly List<Engine.Audio.AudioSource> voices = new(4);
+
     protected override void OnTriggerEnter(Collider other) => Touch(other, splashing: true);
     protected override void OnTriggerStay(Collider other) => Touch(other, splashing: false);
     protected override void OnTriggerExit(Collider other) => Touch(other, splashing: true);
@@ -41,12 +48,17 @@ public sealed partial class OrvWater
         if (!moving && !creature.IsJumping && !creature.IsAttacking && !(creature.CanFly && creature.OnLevitation)) return;
         if (splashing && creature.IsOnGround && !creature.IsJumping) splashing = false;
         var template = splashing ? splash : ripples;
-        if (template is null) return;
-        if (splashing && Largesplash is not null && creature.GetComponents<Engine.Audio.AudioSource>() is { Length: > 1 } sources)
+        if (template is null || effectEnds[oldestEffect] > Time.Elapsed) return;
+        effectEnds[oldestEffect] = Time.Elapsed + EffectSeconds;
+        oldestEffect = (oldestEffect + 1) % MaxEffects;
+        if (splashing && Largesplash is not null)
         {
-            var voice = sources[1];
-            voice.Pitch = Random.Range(0.5f, 0.75f);
-            voice.PlayOneShot(Largesplash, Random.Range(0.5f, 0.75f));
+            creature.GameObject.GetComponents(voices);
+            if (voices.Count > 1)
+            {
+                voices[1].Pitch = Random.Range(0.5f, 0.75f);
+                voices[1].PlayOneShot(Largesplash, Random.Range(0.5f, 0.75f));
+            }
         }
         var effect = EffectPool.Spawn(template, new Vector3(bounds.Center.X, height + 0.01f, bounds.Center.Z), Rotations.Euler(-90f, 0f, 0f));
         effect.Transform.LocalScale = new Vector3(bounds.Size.Length() / 10f);

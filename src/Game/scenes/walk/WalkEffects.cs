@@ -28,6 +28,7 @@ public static class WalkEffects
         burst.Duration = 1f;
         burst.EmissionRate = 0f;
         burst.Bursts.Add(new ParticleBurst(0f, count));
+        burst.MaxParticles = count;
         burst.StartLifetimeMin = 0.5f;
         burst.StartLifetimeMax = 0.9f;
         burst.StartSpeedMin = speed * 0.5f;
