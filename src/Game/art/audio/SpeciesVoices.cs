@@ -27,13 +27,21 @@ public static class SpeciesVoices
     /// <summary>The base pitch of a body length: a 1 m creature chirps near 900 Hz, a 25 m one rumbles near 70 Hz.</summary>
     public static float BasePitch(float length) => Math.Clamp(900f / MathF.Pow(MathF.Max(0.5f, length), 0.8f), 60f, 1100f);
 
+    /// <summary>A seed from the species' prefix that is the same in every run (a string's own hash code is not).</summary>
+    private static uint SeedOf(string prefix)
+    {
+        uint hash = 2166136261;
+        foreach (char c in prefix) hash = (hash ^ c) * 16777619;
+        return hash & 0xffff;
+    }
+
     private static AudioClip Voice(SpeciesRow row, int index)
     {
         float hz = BasePitch(row.Look.Length) * (1f + 0.09f * index);
         bool meat = row.Diet == Diet.Carnivorous;
         var shape = (index + row.Prefix.Length) % 6;
         float seconds = Math.Clamp(0.35f + row.Look.Length * 0.05f, 0.4f, 1.6f) * (shape is 1 or 3 ? 0.55f : 1f);
-        var s = new Synth(seconds + 0.25f, Rate, (uint)(row.Prefix.GetHashCode() & 0xffff) + (uint)index);
+        var s = new Synth(seconds + 0.25f, Rate, SeedOf(row.Prefix) + (uint)index);
         var (from, to) = shape switch
         {
             0 => (hz * 1.1f, hz * 0.8f),   // a falling call
