@@ -3,12 +3,12 @@ namespace Quorvel.Engine.Audio;
 /// <summary>
 /// Float samples (interleaved when there is more than one channel) at a frequency. Samples can be read and written
 /// at any offset; reads and writes that run past the end wrap round to the start, as a looping recording needs.
+/// A deferred clip (its other file) knows its length at once and makes its samples later.
 /// </summary>
-public sealed class AudioClip
+public sealed partial class AudioClip
 {
-    private float[] data;
 
-    private AudioClip(string name, int samples, int channels, int frequency)
+    private AudioClip(string name, int samples, int channels, int frequency, Func<float[]>? maker = null)
     {
         if (samples <= 0) throw new ArgumentOutOfRangeException(nameof(samples), "A clip needs at least one sample.");
         if (channels is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(channels));
@@ -17,7 +17,8 @@ public sealed class AudioClip
         Samples = samples;
         Channels = channels;
         Frequency = frequency;
-        data = new float[samples * channels];
+        if (maker is null) data = new float[samples * channels];
+        else this.maker = maker;
     }
 
     /// <summary>A silent clip of a number of samples per channel.</summary>
@@ -28,7 +29,8 @@ public sealed class AudioClip
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int channels, int frequency)
     {
         var clip = new AudioClip(name, Math.Max(1, samples.Length / channels), channels, frequency);
-        samples[..Math.Min(samples.Length, clip.data.Length)].CopyTo(clip.data);
+        var data = clip.data!;
+        samples[..Math.Min(samples.Length, data.Length)].CopyTo(data);
         return clip;
     }
 
@@ -45,13 +47,11 @@ public sealed class AudioClip
     /// <summary>Set once the clip is released; sources stop playing it and reads give silence.</summary>
     public bool IsReleased { get; private set; }
 
-    /// <summary>The raw interleaved samples, for the mixer and the microphone.</summary>
-    internal float[] Data => data;
-
     /// <summary>Reads samples into the buffer starting at a sample offset (per channel), wrapping at the end.</summary>
     public bool GetData(Span<float> buffer, int offsetSamples)
     {
         if (IsReleased) { buffer.Clear(); return false; }
+        var data = Data;
         int start = Wrap(offsetSamples) * Channels;
         int done = 0;
         while (done < buffer.Length)
@@ -68,6 +68,7 @@ public sealed class AudioClip
     public bool SetData(ReadOnlySpan<float> samples, int offsetSamples)
     {
         if (IsReleased) return false;
+        var data = Data;
         int start = Wrap(offsetSamples) * Channels;
         int done = 0;
         while (done < samples.Length)
@@ -88,7 +89,11 @@ public sealed class AudioClip
     {
         if (IsReleased) return;
         IsReleased = true;
-        data = new float[Channels];
+        lock (making)
+        {
+            maker = null;
+            data = new float[Channels];
+        }
     }
 
     private int Wrap(int offset)

@@ -42,9 +42,25 @@ public sealed class Synth
     public Synth(float seconds, int sampleRate = 22050, uint seed = 1)
     {
         SampleRate = sampleRate;
-        buffer = new float[Math.Max(1, (int)MathF.Ceiling(seconds * sampleRate))];
+        buffer = new float[LengthOf(seconds, sampleRate)];
         noiseState = seed == 0 ? 1u : seed;
     }
+
+    /// <summary>Samples a synth of that many seconds holds.</summary>
+    public static int LengthOf(float seconds, int sampleRate) => Math.Max(1, (int)MathF.Ceiling(seconds * sampleRate));
+
+    /// <summary>
+    /// A clip of a synth's length whose sound is composed when first needed, on a worker or by the first read
+    /// (see <see cref="AudioClip.Deferred"/>): the same samples as composing now and calling <see cref="ToClip"/>.
+    /// The composer may run on any thread; it must only use the synth it is given.
+    /// </summary>
+    public static AudioClip Deferred(string name, float seconds, int sampleRate, uint seed, Action<Synth> compose) =>
+        AudioClip.Deferred(name, LengthOf(seconds, sampleRate), 1, sampleRate, () =>
+        {
+            var synth = new Synth(seconds, sampleRate, seed);
+            compose(synth);
+            return synth.buffer;
+        });
 
     public int SampleRate { get; }
     public Span<float> Samples => buffer;

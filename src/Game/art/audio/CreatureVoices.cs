@@ -62,70 +62,76 @@ public sealed partial class CreatureVoices
         MakeHeadSounds(p);
     }
 
+    // Each clip's length is known at once; its samples are made on a worker, or by the first read.
+
     /// <summary>A voiced call gliding between two pitches, with vibrato of a depth (semitone fraction) and rate.</summary>
-    private static AudioClip Call(string name, float seconds, float from, float to, float vibratoDepth, float vibratoRate)
-    {
-        var s = new Synth(seconds + 0.1f, Rate, (uint)name.Length);
-        int steps = 24;
-        float step = seconds / steps;
-        for (int i = 0; i < steps; i++)
+    private static AudioClip Call(string name, float seconds, float from, float to, float vibratoDepth, float vibratoRate) =>
+        Synth.Deferred(name, seconds + 0.1f, Rate, (uint)name.Length, s =>
         {
-            float t = i * step, k = i / (float)steps;
-            float wobble = 1f + vibratoDepth * MathF.Sin(2f * MathF.PI * vibratoRate * t);
-            float a = (from + (to - from) * k) * wobble, b = (from + (to - from) * (k + 1f / steps)) * wobble;
-            var env = new Envelope(0.01f, 0f, 1f, 0.02f);
-            float level = 0.35f * MathF.Sin(MathF.PI * MathF.Min(1f, (k + 0.05f)));
-            s.Tone(t, step, a, b, Waveform.Saw, level * 0.6f, env);
-            s.Tone(t, step, a * 2f, b * 2f, Waveform.Sine, level * 0.4f, env);
-        }
-        return s.LowPass(1800f).Normalize(0.7f).ToClip(name);
-    }
+            int steps = 24;
+            float step = seconds / steps;
+            for (int i = 0; i < steps; i++)
+            {
+                float t = i * step, k = i / (float)steps;
+                float wobble = 1f + vibratoDepth * MathF.Sin(2f * MathF.PI * vibratoRate * t);
+                float a = (from + (to - from) * k) * wobble, b = (from + (to - from) * (k + 1f / steps)) * wobble;
+                var env = new Envelope(0.01f, 0f, 1f, 0.02f);
+                float level = 0.35f * MathF.Sin(MathF.PI * MathF.Min(1f, (k + 0.05f)));
+                s.Tone(t, step, a, b, Waveform.Saw, level * 0.6f, env);
+                s.Tone(t, step, a * 2f, b * 2f, Waveform.Sine, level * 0.4f, env);
+            }
+            s.LowPass(1800f).Normalize(0.7f);
+        });
 
-    private static AudioClip Giggle(string name, float p, float seconds = 0.9f)
-    {
-        var s = new Synth(seconds + 0.2f, Rate, 3);
-        for (float t = 0f; t < seconds; t += 0.13f)
+    private static AudioClip Giggle(string name, float p, float seconds = 0.9f) =>
+        Synth.Deferred(name, seconds + 0.2f, Rate, 3, s =>
         {
-            float hz = (380f + 160f * MathF.Sin(t * 9f)) * p;
-            s.Tone(t, 0.09f, hz * 1.2f, hz, Waveform.Triangle, 0.5f, Envelope.Pluck);
-        }
-        return s.LowPass(2600f).Normalize(0.7f).ToClip(name);
-    }
+            for (float t = 0f; t < seconds; t += 0.13f)
+            {
+                float hz = (380f + 160f * MathF.Sin(t * 9f)) * p;
+                s.Tone(t, 0.09f, hz * 1.2f, hz, Waveform.Triangle, 0.5f, Envelope.Pluck);
+            }
+            s.LowPass(2600f).Normalize(0.7f);
+        });
 
-    private static AudioClip Song(string name, float p)
-    {
-        int[] tune = [67, 71, 74, 71, 69, 72, 76, 72, 67, 71, 74, 79];
-        var notes = new Note[tune.Length];
-        for (int i = 0; i < tune.Length; i++) notes[i] = new Note(i * 0.3f, 0.22f, Note.FrequencyOf(tune[i]) * p * 0.5f, 0.4f);
-        return new Synth(tune.Length * 0.3f + 0.4f, Rate, 4).Sequence(notes, Waveform.Triangle, Envelope.Pluck).LowPass(2400f).Normalize(0.7f).ToClip(name);
-    }
+    private static readonly int[] DanceTune = [67, 71, 74, 71, 69, 72, 76, 72, 67, 71, 74, 79];
 
-    private static AudioClip Whoosh(string name, float fromHz, float toHz)
-    {
-        var s = new Synth(0.6f, Rate, 9).Noise(0f, 0.5f, 0.5f, new Envelope(0.15f, 0.2f, 0.4f, 0.1f));
-        s.LowPass((fromHz + toHz) * 0.5f);
-        s.Tone(0f, 0.5f, fromHz * 0.1f, toHz * 0.1f, Waveform.Sine, 0.15f, new Envelope(0.15f, 0.2f, 0.4f, 0.1f));
-        return s.Normalize(0.6f).ToClip(name);
-    }
+    private static AudioClip Song(string name, float p) =>
+        Synth.Deferred(name, DanceTune.Length * 0.3f + 0.4f, Rate, 4, s =>
+        {
+            var notes = new Note[DanceTune.Length];
+            for (int i = 0; i < DanceTune.Length; i++) notes[i] = new Note(i * 0.3f, 0.22f, Note.FrequencyOf(DanceTune[i]) * p * 0.5f, 0.4f);
+            s.Sequence(notes, Waveform.Triangle, Envelope.Pluck).LowPass(2400f).Normalize(0.7f);
+        });
+
+    private static AudioClip Whoosh(string name, float fromHz, float toHz) =>
+        Synth.Deferred(name, 0.6f, Rate, 9, s =>
+        {
+            s.Noise(0f, 0.5f, 0.5f, new Envelope(0.15f, 0.2f, 0.4f, 0.1f));
+            s.LowPass((fromHz + toHz) * 0.5f);
+            s.Tone(0f, 0.5f, fromHz * 0.1f, toHz * 0.1f, Waveform.Sine, 0.15f, new Envelope(0.15f, 0.2f, 0.4f, 0.1f));
+            s.Normalize(0.6f);
+        });
 
     private static AudioClip Slap(string name) =>
-        new Synth(0.5f, Rate, 11).Noise(0f, 0.08f, 0.8f, Envelope.Click).Noise(0.02f, 0.35f, 0.3f, new Envelope(0.005f, 0.25f, 0f, 0.05f))
-            .LowPass(1500f).Normalize(0.8f).ToClip(name);
+        Synth.Deferred(name, 0.5f, Rate, 11, s => s.Noise(0f, 0.08f, 0.8f, Envelope.Click).Noise(0.02f, 0.35f, 0.3f, new Envelope(0.005f, 0.25f, 0f, 0.05f))
+            .LowPass(1500f).Normalize(0.8f));
 
     private static AudioClip Chomp(string name, float scale = 1f) =>
-        new Synth(0.3f, Rate, 13).Noise(0f, 0.05f * scale, 0.7f, Envelope.Click).Tone(0f, 0.12f, 220f, 90f, Waveform.Square, 0.25f, Envelope.Pluck)
-            .LowPass(1200f).Normalize(0.7f).ToClip(name);
+        Synth.Deferred(name, 0.3f, Rate, 13, s => s.Noise(0f, 0.05f * scale, 0.7f, Envelope.Click).Tone(0f, 0.12f, 220f, 90f, Waveform.Square, 0.25f, Envelope.Pluck)
+            .LowPass(1200f).Normalize(0.7f));
 
     /// <summary>A splash: a burst of noise, then bubbles rising in pitch.</summary>
-    public static AudioClip Splash(string name)
-    {
-        var s = new Synth(1.2f, Rate, 5).Noise(0f, 0.6f, 0.6f, new Envelope(0.005f, 0.25f, 0.25f, 0.3f)).LowPass(1800f);
-        var r = new Random(5);
-        for (int i = 0; i < 10; i++)
+    public static AudioClip Splash(string name) =>
+        Synth.Deferred(name, 1.2f, Rate, 5, s =>
         {
-            float t = 0.1f + (float)r.NextDouble() * 0.8f, hz = 500f + (float)r.NextDouble() * 700f;
-            s.Tone(t, 0.05f, hz, hz * 1.8f, Waveform.Sine, 0.15f, Envelope.Pluck);
-        }
-        return s.Normalize(0.7f).ToClip(name);
-    }
+            s.Noise(0f, 0.6f, 0.6f, new Envelope(0.005f, 0.25f, 0.25f, 0.3f)).LowPass(1800f);
+            var r = new Random(5);
+            for (int i = 0; i < 10; i++)
+            {
+                float t = 0.1f + (float)r.NextDouble() * 0.8f, hz = 500f + (float)r.NextDouble() * 700f;
+                s.Tone(t, 0.05f, hz, hz * 1.8f, Waveform.Sine, 0.15f, Envelope.Pluck);
+            }
+            s.Normalize(0.7f);
+        });
 }

@@ -6,7 +6,8 @@ namespace Quorvel.Game.Art.Audio;
 /// <summary>
 /// The voices of a species ("Igua1".."Igua3"): calls whose pitch falls with body size, growled and rough for
 /// meat eaters, hooted and round for plant eaters, each number a different shape (call, grunt, roar, chirp,
-/// bellow, snarl). Made on first use per species and cached.
+/// bellow, snarl). Made on first use per species and cached; the samples are synthesised in the background or
+/// when first played.
 /// </summary>
 public static class SpeciesVoices
 {
@@ -41,23 +42,25 @@ public static class SpeciesVoices
         bool meat = row.Diet == Diet.Carnivorous;
         var shape = (index + row.Prefix.Length) % 6;
         float seconds = Math.Clamp(0.35f + row.Look.Length * 0.05f, 0.4f, 1.6f) * (shape is 1 or 3 ? 0.55f : 1f);
-        var s = new Synth(seconds + 0.25f, Rate, SeedOf(row.Prefix) + (uint)index);
-        var (from, to) = shape switch
+        return Synth.Deferred(row.VoiceName(index + 1), seconds + 0.25f, Rate, SeedOf(row.Prefix) + (uint)index, s =>
         {
-            0 => (hz * 1.1f, hz * 0.8f),   // a falling call
-            1 => (hz * 0.9f, hz * 0.85f),  // a short grunt
-            2 => (hz * 0.8f, hz * 1.05f),  // a rising roar
-            3 => (hz * 1.6f, hz * 1.9f),   // a chirp
-            4 => (hz * 0.7f, hz * 0.6f),   // a low bellow
-            _ => (hz * 1.2f, hz * 0.7f),   // a snarl
-        };
-        var env = new Envelope(0.04f, seconds * 0.3f, 0.7f, seconds * 0.3f);
-        var wave = meat ? Waveform.Saw : Waveform.Triangle;
-        s.Tone(0f, seconds, from, to, wave, 0.45f, env);
-        s.Tone(0f, seconds, from * 1.5f, to * 1.5f, Waveform.Sine, meat ? 0.12f : 0.2f, env);
-        if (meat) s.Noise(0f, seconds, 0.12f + 0.05f * (shape % 3), env);
-        float tremolo = meat ? 28f : 6f;
-        for (float t = 0f; t < seconds; t += 1f / tremolo) s.Gain(0.8f, t, 0.5f / tremolo);
-        return s.LowPass(meat ? 1600f + hz : 1200f + hz * 2f).Normalize(0.8f).ToClip(row.VoiceName(index + 1));
+            var (from, to) = shape switch
+            {
+                0 => (hz * 1.1f, hz * 0.8f),   // a falling call
+                1 => (hz * 0.9f, hz * 0.85f),  // a short grunt
+                2 => (hz * 0.8f, hz * 1.05f),  // a rising roar
+                3 => (hz * 1.6f, hz * 1.9f),   // a chirp
+                4 => (hz * 0.7f, hz * 0.6f),   // a low bellow
+                _ => (hz * 1.2f, hz * 0.7f),   // a snarl
+            };
+            var env = new Envelope(0.04f, seconds * 0.3f, 0.7f, seconds * 0.3f);
+            var wave = meat ? Waveform.Saw : Waveform.Triangle;
+            s.Tone(0f, seconds, from, to, wave, 0.45f, env);
+            s.Tone(0f, seconds, from * 1.5f, to * 1.5f, Waveform.Sine, meat ? 0.12f : 0.2f, env);
+            if (meat) s.Noise(0f, seconds, 0.12f + 0.05f * (shape % 3), env);
+            float tremolo = meat ? 28f : 6f;
+            for (float t = 0f; t < seconds; t += 1f / tremolo) s.Gain(0.8f, t, 0.5f / tremolo);
+            s.LowPass(meat ? 1600f + hz : 1200f + hz * 2f).Normalize(0.8f);
+        });
     }
 }

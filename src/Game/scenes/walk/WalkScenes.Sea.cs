@@ -63,7 +63,7 @@ public static partial class WalkScenes
     }
 
     private static readonly Lazy<AudioClip> UnderwaterHum = new(() =>
-        new Synth(2f, 22050, 9).Noise(0f, 2f, 0.6f).LowPass(220f).Tone(0f, 2f, 55f, Waveform.Sine, 0.25f).Normalize(0.5f).ToClip("Underwater"));
+        Synth.Deferred("Underwater", 2f, 22050, 9, s => s.Noise(0f, 2f, 0.6f).LowPass(220f).Tone(0f, 2f, 55f, Waveform.Sine, 0.25f).Normalize(0.5f)));
 
     /// <summary>Eight frames of the dancing light web sunlight makes under rippling water.</summary>
     private static readonly Lazy<Texture2D[]> Caustics = new(() =>
