@@ -28,6 +28,7 @@ public sealed class LegPlacementRenderTests(ITestOutputHelper output)
     /// </summary>
     [Theory]
     [InlineData("gorv")]
+    [InlineData("tric")]
     public void AFourLeggedCreatureStandsOnASlopeWithAllFourFeetOnTheGround(string rig)
     {
         var host = WindowHost.Open(output, out var data);
@@ -45,7 +46,7 @@ public sealed class LegPlacementRenderTests(ITestOutputHelper output)
             var r = creature!.GetComponent<SpeciesRig>()!;
             // Within an eighth of the hip's height, and the breathing crouch lowers the body by up to a quarter of its depth.
             float s = creature.Transform.LocalScale.X;
-            float tolerance = s * SpeciesClips.HipHeight(SpeciesSkeleton.For(row)) * 0.12f + s * row.MaxCrouch * 0.25f;
+            float tolerance = s * SpeciesClips.HipHeight(SpeciesSkeleton.For(row)) * 0.12f + s * SpeciesRig.CrouchDepth(row) * 0.25f;
             foreach (var name in new[] { "Right_Hand", "Left_Hand", "Right_Foot", "Left_Foot" })
             {
                 var ankle = r.Bone(name)!;

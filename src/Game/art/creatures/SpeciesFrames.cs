@@ -88,6 +88,13 @@ public static class SpeciesFrames
     /// </summary>
     public static readonly Quaternion SoleUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
 
+    /// <summary>
+    /// The upright walkers' front wrists (and the hand below) rest toe-down by 10° in their frames: their solver settles
+    /// each front foot 10° off the level its frame measures, so frames tilted by as much leave the planted front feet
+    /// as modelled, flat on flat ground, instead of digging the toes in.
+    /// </summary>
+    public static readonly Quaternion FrontFootRest = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 10f * MathF.PI / 180f);
+
     /// <summary>The knee rules of the leg solvers, per leg: (axis, sign of K's factor) for front right, front left, back right, back left.</summary>
     public static (int Axis, float Sign)[] KneeRules(LegSolver solver) => solver switch
     {

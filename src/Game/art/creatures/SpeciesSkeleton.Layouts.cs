@@ -58,7 +58,7 @@ public sealed partial class SpeciesSkeleton
             (names[2], ankle),
             ("c0", V(toeX, foot * 0.25f, joint.Z + foot * 0.8f)),
             ("c00", ToeTip(ankle, foot, joint.Z + foot * 1.6f)),
-        ], frame, front, side < 0f, LimbRadius, loftJoints: 4);
+        ], frame, front, side < 0f, LimbRadius, loftJoints: 4, footFrame: front && Row.Solver == LegSolver.QuadIK ? SpeciesFrames.FrontFootRest * frame : null);
     }
 
     /// <summary>

@@ -172,12 +172,19 @@ public sealed partial class SpeciesSkeleton
             (names[2], V(x, h * 0.2f, z - h * 0.08f)),
             (names[3], V(x, h * 0.05f, z + h * 0.02f)),
         };
-        float toe = h * 0.18f;
-        if (toes == 1) joints.Add(("c0", V(x, 0.01f, z + toe)));
+        // The toes are the leg solvers' unskinned markers. The solver takes the ball-to-toe distance as the ball's height
+        // over a planted sole and mirrors the toe through the ground, so the toes sit level with the ball, as far ahead
+        // of it as it stands above the sole: on flat ground the knees then stay straight and the feet rest on it.
+        var ball = joints[3].Item2;
+        float reach = ball.Y, spread = h * 0.18f * 0.35f;
+        if (toes == 1) joints.Add(("c0", ball + V(0f, 0f, reach)));
         var last = Limb(name, parent, joints.ToArray(), frame, false, side < 0f, LimbRadius * 1.2f, loftJoints: 4);
         if (toes == 3)
             for (int t = 0; t < 3; t++)
-                Add("t" + t, last, V(x + side * (t - 1) * toe * 0.35f, 0.01f, z + h * 0.02f + toe * (t == 1 ? 1f : 0.8f)), frame);
+            {
+                float across = side * (t - 1) * spread;
+                Add("t" + t, last, ball + V(across, 0f, t == 1 ? reach : MathF.Sqrt(MathF.Max(0f, reach * reach - across * across))), frame);
+            }
     }
 
     private void BuildFlyer()
@@ -211,8 +218,16 @@ public sealed partial class SpeciesSkeleton
             (s + " leg", V(x, hipY * 0.55f, z + hipY * 0.1f)),
             (s + " foot", V(x, hipY * 0.08f, z)),
         ], frame, false, side < 0f, LimbRadius);
-        float toe = hipY * 0.15f;
-        for (int t = 0; t < 4; t++) Add("t" + t, foot, V(x + side * (t - 1.5f) * toe * 0.3f, 0.01f, z + toe), frame);
+        // Unskinned markers for the leg solver, which takes two thirds of the foot-to-toe distance as the foot's height
+        // over the sole and mirrors the reference toe (the third) through the ground: level with the foot, one and a
+        // half times its height ahead, the knees stay straight on flat ground.
+        var at = bones[foot].Position;
+        float reach = at.Y * 1.5f, spread = hipY * 0.15f * 0.3f;
+        for (int t = 0; t < 4; t++)
+        {
+            float across = side * (t - 1.5f) * spread;
+            Add("t" + t, foot, at + V(across, 0f, MathF.Sqrt(MathF.Max(0f, reach * reach - across * across))), frame);
+        }
     }
 
     /// <summary>A wing spread sideways: shoulder, elbow, wrist, knuckle; the knuckle holds the long finger (child 0) and the claw (child 1).</summary>

@@ -103,7 +103,7 @@ public abstract partial class FlyerRig : SpeciesRig
     {
         float r = flyRoll, p = flyPitch;
         Bend(root, r, p, 0f);
-        bool stiff = MAXYAW >= 15f && MAXCROUCH >= 4f;
+        bool stiff = MAXYAW >= 15f && Row.MaxCrouch >= 4f;
         Bend(rightWing0, r * 0.5f, stiff ? 0f : Math.Clamp(r, -35f, 0f), Math.Clamp(-p, -35f, 0f));
         Bend(leftWing0, r * 0.5f, stiff ? 0f : Math.Clamp(-r, -35f, 0f), Math.Clamp(p, 0f, 35f));
         if (rightWing0 is { ChildCount: > 0 }) Bend(rightWing0.GetChild(0), 0f, stiff ? Math.Clamp(-r, -15f, 10f) : 0f, Math.Clamp(p, 0f, 90f) + MathF.Abs(r) * 0.5f);

@@ -40,10 +40,13 @@ public abstract partial class SpeciesRig
         }
         else Look(s);
         if (head is not null) s.fixedHeadPos = head.Position;
-        // Bends turn the bones on top of this frame's animated pose; over a pose the animator did not write (an
-        // unseen creature, a culled animator) they would pile up frame after frame, so they wait for a fresh one.
-        if (fresh) BendBody(s);
-        Legs(s);
+        // Bends and leg placement turn the bones on top of this frame's animated pose; over a pose the animator did not
+        // write (an unseen creature, a culled animator) they would pile up frame after frame, so they wait for a fresh one.
+        if (fresh)
+        {
+            BendBody(s);
+            Legs(s);
+        }
         s.GetGroundAlt(Row.Quadruped, crouch);
         HandOver(s);
     }

@@ -51,7 +51,7 @@ public abstract partial class SpeciesRig : Behaviour
         keys = SpeciesSounds.For(Row);
         MAXYAW = Row.MaxYaw;
         MAXPITCH = Row.MaxPitch;
-        MAXCROUCH = Row.MaxCrouch;
+        MAXCROUCH = CrouchDepth(Row);
         MAXANG = Row.MaxAng;
         ANGT = Row.AngT;
     }
