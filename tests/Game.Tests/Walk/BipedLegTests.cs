@@ -89,7 +89,7 @@ public sealed class BipedLegTests
     /// </summary>
     [Theory]
     [InlineData("troo", -1f, 0f)]
-    [InlineData("troo", 2.5f, shared.SmallBipedKneeLimit)]
+    [InlineData("troo", 3f, shared.SmallBipedKneeLimit)]
     [InlineData("carn", -1f, 0f)]
     [InlineData("carn", 4f, shared.LargeBipedKneeLimit)]
     [InlineData("quet", -1f, 0f)]
