@@ -26,7 +26,7 @@ internal sealed class GuiPainter(Host host, CanvasPainter canvases, GpuTextures 
             switch (c.Kind)
             {
                 case GuiCommandKind.Box:
-                    RL.DrawRectangleRec(r, new Raylib_cs.Color(20, 24, 32, 200));
+                    RL.DrawRectangleRec(r, new Raylib_cs.Color(20, 24, 32, 225));
                     RL.DrawRectangleLinesEx(r, 1f, new Raylib_cs.Color(120, 130, 150, 255));
                     if (c.Text.Length > 0) Centred(font, c, r, color, top: true);
                     break;

@@ -104,6 +104,14 @@ public sealed partial class manager : Behaviour
         if (CameraMode == FreeMode) ExempleFire();
     }
 
+    /// <summary>Leaving the scene gives the pointer back.</summary>
+    protected override void OnDisable()
+    {
+        if (!UseManager) return;
+        Cursor.Locked = false;
+        Cursor.Visible = true;
+    }
+
     private void CountFrame()
     {
         frame += 1f;

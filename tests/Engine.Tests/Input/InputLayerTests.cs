@@ -33,6 +33,27 @@ public class InputLayerTests
         Assert.Throws<ArgumentException>(() => InputApi.GetAxis("Sideways"));
     }
 
+    /// <summary>Mouse axes are the motion of the frame; a pointer the window jumped (locked or freed) moves nothing.</summary>
+    [Fact]
+    public void MouseAxesFollowTheMotionButNotAJumpOfTheLockedPointer()
+    {
+        using var host = new HeadlessHost();
+        host.Input.MouseMove(new Vector2(100, 100));
+        host.Step();
+        host.Input.MouseMove(new Vector2(130, 90));
+        host.Input.ScrollWheel(2f);
+        host.Step();
+        Assert.Equal(3f, InputApi.GetAxis("Mouse X"), 4);
+        Assert.Equal(-1f, InputApi.GetAxis("Mouse Y"), 4);
+        Assert.Equal(0.2f, InputApi.GetAxis("Mouse ScrollWheel"), 4);
+        host.Step();
+        Assert.Equal(0f, InputApi.GetAxis("Mouse ScrollWheel")); // the wheel turned in that frame only
+        ((Host)host).Input.ForgetMousePosition();
+        host.Input.MouseMove(new Vector2(640, 360));
+        host.Step();
+        Assert.Equal(Vector2.Zero, InputApi.MouseDelta);
+    }
+
     [RunOrder(-1)]
     private sealed class Page : Behaviour
     {

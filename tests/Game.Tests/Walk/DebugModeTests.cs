@@ -80,6 +80,9 @@ public sealed class DebugModeTests
         m.selected = m.creaturesList.Count; // nothing there
         host.Step();
         Assert.Equal(manager.FreeMode, m.CameraMode);
+
+        host.LoadScene(SceneRegistry.FirstScene); // leaving gives the pointer back
+        Assert.False(Cursor.Locked);
     }
 
     [Fact]

@@ -23,25 +23,21 @@ public static partial class WalkScenes
     public const float DebugShotSpeed = 40f;
 
     /// <summary>
-    /// The walk world driven by the creature manager's debug mode: a flying camera rig in place of the child's
-    /// creature and screen, the residents to select, follow and edit, and every species to spawn from the panel,
-    /// whose "Creatures" tab is open at the start.
+    /// The walk world (islands, sea, ships, residents with their health bars) driven by the creature manager's
+    /// debug mode: a flying camera rig in place of the child's creature and screen, the residents to select, follow
+    /// and edit, and every species to spawn from the panel, whose "Creatures" tab is open at the start.
     /// </summary>
     public static void BuildWalkDebug(SceneContext scene)
     {
-        var world = new GameObject(CreatureTags.WorldRoot);
-        var terrain = WalkWorld.BuildTerrain(world.Transform);
-        WalkWorld.BuildWater(world.Transform);
-        WalkWorld.BuildTrees(world.Transform, terrain, 7);
-        WalkWorld.BuildGrass(world.Transform, terrain, 7);
-        var sun = Light(world.Transform);
+        var (world, sun) = BuildIslands();
         var camera = BuildCamera();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
         var pool = scene.Host.Pools.Get(CreatureTags.EffectPool);
         WalkEffects.Register(scene.Host);
         PlaceResidents(pool);
         BuildLife(spawner);
-        BuildSea(world.Transform, sun);
+        WalkShips.Build(world, PlayerStart);
+        BuildSea(world, sun);
 
         var creatures = camera.GameObject.GetComponent<manager>()!;
         creatures.UseManager = creatures.ShowGUI = creatures.ShowFPS = true;

@@ -29,12 +29,7 @@ public static partial class WalkScenes
 
     public static void BuildWalk(SceneContext scene)
     {
-        var world = new GameObject(CreatureTags.WorldRoot);
-        var terrain = WalkWorld.BuildTerrain(world.Transform);
-        WalkWorld.BuildWater(world.Transform);
-        WalkWorld.BuildTrees(world.Transform, terrain, 7);
-        WalkWorld.BuildGrass(world.Transform, terrain, 7);
-        var sun = Light(world.Transform);
+        var (world, sun) = BuildIslands();
         var camera = BuildCamera();
         var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();
@@ -43,9 +38,20 @@ public static partial class WalkScenes
         screen.PlayerShared = player;
         FollowWith(camera, player);
         var (map, mapCamera) = BuildMapCamera(player.Transform);
-        WalkShips.Build(world.Transform, PlayerStart);
-        BuildSea(world.Transform, sun);
+        WalkShips.Build(world, PlayerStart);
+        BuildSea(world, sun);
         BuildScreen(screen, map, mapCamera);
+    }
+
+    /// <summary>The island sea under its root: terrain, water, trees, grass and the sun.</summary>
+    private static (Transform World, Light Sun) BuildIslands()
+    {
+        var world = new GameObject(CreatureTags.WorldRoot).Transform;
+        var terrain = WalkWorld.BuildTerrain(world);
+        WalkWorld.BuildWater(world);
+        WalkWorld.BuildTrees(world, terrain, 7);
+        WalkWorld.BuildGrass(world, terrain, 7);
+        return (world, Light(world));
     }
 
     private static Camera BuildCamera()
