@@ -135,7 +135,8 @@ public sealed partial class manager
     /// <summary>A button for a species of <see cref="CollectionList"/>: picks it for spawning; the picked one is drawn yellow.</summary>
     public void CheckCollection(string Specie, UiRect rect)
     {
-        int index = CollectionList.FindIndex(t => t.Name == Specie);
+        int index = -1;
+        for (int i = 0; i < CollectionList.Count && index < 0; i++) if (CollectionList[i].Name == Specie) index = i;
         var plain = Gui.Color;
         if (index >= 0 && index == addCreatureTab) Gui.Color = Engine.Rendering.Color.Yellow;
         if (Gui.Button(rect, Specie) && index >= 0) addCreatureTab = index;

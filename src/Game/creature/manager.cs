@@ -69,8 +69,7 @@ public sealed partial class manager : Behaviour
         foreach (var player in GameObject.FindGameObjectsWithTag(CreatureTags.Player)) playersList.Add(player);
         if (UseManager)
         {
-            Cursor.Locked = true;
-            Cursor.Visible = false;
+            LockPointer(true);
             var top = Transform.Root.GameObject;
             body = top.GetComponent<Rigidbody>();
             playerCollider = top.GetComponent<Collider>();
@@ -107,9 +106,7 @@ public sealed partial class manager : Behaviour
     /// <summary>Leaving the scene gives the pointer back.</summary>
     protected override void OnDisable()
     {
-        if (!UseManager) return;
-        Cursor.Locked = false;
-        Cursor.Visible = true;
+        if (UseManager) LockPointer(false);
     }
 
     private void CountFrame()
@@ -130,16 +127,21 @@ public sealed partial class manager : Behaviour
     {
         if (Cursor.Locked)
         {
-            Cursor.Locked = false;
-            Cursor.Visible = true;
+            LockPointer(false);
             ShowGUI = true;
             if (toolBarTab < 0) toolBarTab = FileTab;
         }
         else
         {
-            Cursor.Locked = true;
-            Cursor.Visible = false;
+            LockPointer(true);
             toolBarTab = -1;
         }
+    }
+
+    /// <summary>A locked pointer is hidden and only its motion counts; a free one is shown.</summary>
+    private static void LockPointer(bool locked)
+    {
+        Cursor.Locked = locked;
+        Cursor.Visible = !locked;
     }
 }

@@ -199,7 +199,7 @@ public sealed class DebugModeTests
         float natural = SpeciesTable.Get(species).NaturalScale;
         Assert.InRange(spawned.Transform.LocalScale.X / natural, 0.9f - 1e-4f, 1.1f + 1e-4f);
         foreach (var stat in new[] { creature.Health, creature.Food, creature.Water, creature.Fatigue })
-            Assert.InRange(stat, 25f, 100f);
+            Assert.InRange(stat, 24.5f, 99.5f); // drawn from 25 to 99 (a vitals tick may have moved them a little)
     }
 
     public static TheoryData<int, string[]> TabTexts => new()
