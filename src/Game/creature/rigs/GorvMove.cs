@@ -36,23 +36,16 @@ public sealed class GorvMove : SprawlerRig
     protected override bool DrivesBody => false;
     protected override bool MediumForces => false;
 
-    /// <summary>The dash over this mover's fields.</summary>
-    private PlayerDash Dash => new(this, velocity, DashParticle, ref IsDash, ref velocityCurrent, ref target, ref ShipSet);
+    /// <summary>The stick's turn and the dash, over this mover's fields.</summary>
+    private PlayerControls Controls => new(this, velocity, DashParticle, ref IsDash, ref velocityCurrent, ref target, ref ShipSet, ref m_TurnAmount);
 
     protected override void Update()
     {
-        var c = ControllerInput.For(Host.Current);
-        Dash.Update(c);
-        var stick = c.Stick;
-        if (stick.X != 0f || stick.Y != 0f)
-        {
-            m_TurnAmount = stick.X;
-            ApplyExtraTurnRotation();
-        }
+        if (Controls.Update(ControllerInput.For(Host.Current))) ApplyExtraTurnRotation();
     }
 
     /// <summary>Faces a visible dash target at once, pitch included.</summary>
-    public void SetPlayerRotate() => Dash.FaceTarget();
+    public void SetPlayerRotate() => Controls.FaceTarget();
 
     /// <summary>The stick's turn, by the fixed step's length at full rate.</summary>
     public void ApplyExtraTurnRotation() => Transform.Rotation *= Rotations.Euler(0f, TurnRate * m_TurnAmount * Time.FixedDeltaTime, 0f);
@@ -100,5 +93,5 @@ public sealed class GorvMove : SprawlerRig
     }
 
     /// <summary>A dash ends on reaching land.</summary>
-    protected override void OnCollisionEnter(Collision col) => Dash.Touched(col);
+    protected override void OnCollisionEnter(Collision col) => Controls.Touched(col);
 }

@@ -19,9 +19,9 @@ public abstract class SwimMover : SwimmerRig
     /// <summary>The stick turns the body at this many degrees per second at full deflection.</summary>
     public const float TurnRate = 100f;
     /// <summary>A dash starts at this many times the cruising speed.</summary>
-    public const float DashFactor = PlayerDash.Factor;
+    public const float DashFactor = PlayerControls.Factor;
     /// <summary>Trail particles per second while a dash runs.</summary>
-    public const float TrailRate = PlayerDash.TrailRate;
+    public const float TrailRate = PlayerControls.TrailRate;
 
     public float velocity = 10f;
     public float velocityCurrent = 10f;
@@ -37,23 +37,16 @@ public abstract class SwimMover : SwimmerRig
 
     protected override bool Drives => false;
 
-    /// <summary>The dash over this mover's fields.</summary>
-    private PlayerDash Dash => new(this, velocity, DashParticle, ref IsDash, ref velocityCurrent, ref target, ref ShipSet);
+    /// <summary>The stick's turn and the dash, over this mover's fields.</summary>
+    private PlayerControls Controls => new(this, velocity, DashParticle, ref IsDash, ref velocityCurrent, ref target, ref ShipSet, ref m_TurnAmount);
 
     protected override void Update()
     {
-        var c = ControllerInput.For(Host.Current);
-        Dash.Update(c);
-        var stick = c.Stick;
-        if (stick.X != 0f || stick.Y != 0f)
-        {
-            m_TurnAmount = stick.X;
-            ApplyExtraTurnRotation();
-        }
+        if (Controls.Update(ControllerInput.For(Host.Current))) ApplyExtraTurnRotation();
     }
 
     /// <summary>Faces a visible dash target at once, pitch included.</summary>
-    public void SetPlayerRotate() => Dash.FaceTarget();
+    public void SetPlayerRotate() => Controls.FaceTarget();
 
     /// <summary>The stick's turn about the body's own up axis, per second of the frame (the same at any frame rate).</summary>
     public void ApplyExtraTurnRotation() => Transform.Rotation *= Rotations.Euler(0f, TurnRate * m_TurnAmount * Time.DeltaTime, 0f);
@@ -112,5 +105,5 @@ public abstract class SwimMover : SwimmerRig
     }
 
     /// <summary>A dash ends on reaching land.</summary>
-    protected override void OnCollisionEnter(Collision col) => Dash.Touched(col);
+    protected override void OnCollisionEnter(Collision col) => Controls.Touched(col);
 }

@@ -9,12 +9,12 @@ using P = Quorvel.Game.Art.Creatures.CreatureParameters;
 namespace Quorvel.Game.Creature.Rigs;
 
 /// <summary>
-/// The dash of the child's creature, one rule for every player mover, worked on the mover's own public fields (the
-/// game reads them on the mover): the dash button launches it in water at eight times the cruising speed toward a
-/// ship ahead, the body faces a visible target, the speed falls back by twice cruising per second and the dash ends
-/// at cruising, or at once on reaching land.
+/// The stick's turn and the dash of the child's creature, one rule for every player mover, worked on the mover's own
+/// public fields (the game reads them on the mover): the dash button launches a dash in water at eight times the
+/// cruising speed toward a ship ahead, the body faces a visible target, the speed falls back by twice cruising per
+/// second and the dash ends at cruising, or at once on reaching land.
 /// </summary>
-internal ref struct PlayerDash
+internal ref struct PlayerControls
 {
     /// <summary>A dash starts at this many times the cruising speed.</summary>
     public const float Factor = 8f;
@@ -28,8 +28,10 @@ internal ref struct PlayerDash
     private ref float velocityCurrent;
     private ref Transform? target;
     private ref ShipAI? ship;
+    private ref float turnAmount;
 
-    public PlayerDash(SpeciesRig mover, float velocity, ParticleSystem? trail, ref bool isDash, ref float velocityCurrent, ref Transform? target, ref ShipAI? ship)
+    public PlayerControls(SpeciesRig mover, float velocity, ParticleSystem? trail, ref bool isDash, ref float velocityCurrent,
+        ref Transform? target, ref ShipAI? ship, ref float turnAmount)
     {
         this.mover = mover;
         this.velocity = velocity;
@@ -38,15 +40,23 @@ internal ref struct PlayerDash
         this.velocityCurrent = ref velocityCurrent;
         this.target = ref target;
         this.ship = ref ship;
+        this.turnAmount = ref turnAmount;
     }
 
-    /// <summary>The frame's part: the button starts a dash (in water only), a dash faces its ship and slows to its end.</summary>
-    public void Update(ControllerInput controls)
+    /// <summary>
+    /// The frame's part: the button starts a dash (in water only), a dash faces its ship and slows to its end. True
+    /// when the stick is off centre, its sideways push then the turn amount the mover turns by.
+    /// </summary>
+    public bool Update(ControllerInput controls)
     {
         if (controls.GetActionDown(5) && !isDash && mover.shared is { IsInWater: true }) Start();
         if (isDash) FaceTarget();
         if (velocityCurrent > velocity) velocityCurrent -= 2f * velocity * Time.DeltaTime;
         else if (isDash) End(resetMove: true);
+        var stick = controls.Stick;
+        if (stick.X == 0f && stick.Y == 0f) return false;
+        turnAmount = stick.X;
+        return true;
     }
 
     private void Start()
