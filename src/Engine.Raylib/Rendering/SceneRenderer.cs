@@ -25,6 +25,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     private readonly LitProgram depthInstanced;
     private readonly ShadowMaps shadows;
     private readonly ImageEffectChain effects;
+    private readonly FlarePainter flares;
     private readonly CameraView oneOff = new();
     private RlMaterial material;
     private Matrix4x4[] instances = new Matrix4x4[256];
@@ -42,6 +43,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         material = RL.LoadMaterialDefault();
         shadows = new ShadowMaps(this);
         effects = new ImageEffectChain(host.Log, Textures);
+        flares = new FlarePainter(host.Log);
         world.Backend = this;
     }
 
@@ -96,6 +98,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         DrawTransparent(view, camera);
         WorldCanvasPainter?.Invoke(camera);
         End3D(tw, th, target is not null || withEffects);
+        flares.Paint(camera, world.SunLight, th);
 
         if (withEffects)
         {
@@ -174,5 +177,6 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         Textures.Dispose();
         shadows.Dispose();
         effects.Dispose();
+        flares.Dispose();
     }
 }

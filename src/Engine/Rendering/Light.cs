@@ -21,6 +21,9 @@ public sealed class Light : Component
     public Texture? Cookie { get; set; }
     public float CookieSize { get; set; } = 10f;
 
+    /// <summary>The glare the light leaves in cameras that carry a <see cref="FlareLayer"/>; none when null.</summary>
+    public Flare? Flare { get; set; }
+
     public bool Enabled { get => enabled; set { enabled = value; Sync(); } }
 
     public bool IsActiveAndEnabled => enabled && !Destroyed && GameObject.ActiveInHierarchy;

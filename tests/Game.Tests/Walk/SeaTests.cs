@@ -41,6 +41,28 @@ public sealed class SeaTests
         Assert.Null(sea.DirectionalLight!.Cookie);
     }
 
+    /// <summary>The view follows the child's creature down into the sea and back up: the sun's flare goes off and comes back.</summary>
+    [Fact]
+    public void TheSunsFlareIsOffUnderWaterAndBackAbove()
+    {
+        using var host = GameTestHost.Create();
+        host.LoadScene(SceneNames.Walk);
+        host.Step(2);
+        var sea = GameObject.FindObjectOfType<OrvWater>()!;
+        var layer = Camera.Main!.GameObject.GetComponent<FlareLayer>()!;
+        Assert.Same(layer, sea.sunflare);
+        Assert.NotNull(sea.DirectionalLight!.Flare);
+        Assert.True(layer.Enabled);
+        var you = UIWalkScene.Instance!.PlayerShared!.Transform;
+        you.Position += new Vector3(0f, -25f, 0f);
+        Assert.True(host.RunUntil(() => sea.screenWaterY > 1f, 60), $"the view goes under ({sea.screenWaterY})");
+        Assert.False(layer.Enabled);
+        you.Position += new Vector3(0f, 25f, 0f);
+        Assert.True(host.RunUntil(() => sea.screenWaterY < 0f, 60), $"the view comes up ({sea.screenWaterY})");
+        Assert.True(layer.Enabled);
+        Assert.Equal(0, host.ExceptionCount);
+    }
+
     [Fact]
     public void ACreatureInTheVolumeLearnsTheSurfaceHeight()
     {

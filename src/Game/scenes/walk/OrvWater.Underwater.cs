@@ -7,7 +7,8 @@ namespace Quorvel.Game.Scenes.Walk;
 /// <summary>
 /// The underwater look: how much of the view lies under the surface, measured at the screen's corners on the near
 /// plane, blends the fog and the background toward the water's colour; more than half under starts the hum, turns
-/// the camera to a solid clear, points the sun straight down and plays the moving light patterns through it.
+/// the camera to a solid clear, switches the sun's flare off, points the sun straight down and plays the moving light
+/// patterns through it.
 /// </summary>
 public sealed partial class OrvWater
 {
@@ -60,6 +61,7 @@ public sealed partial class OrvWater
             if (Underwater is { IsPlaying: false })
             {
                 Underwater.Play();
+                if (sunflare is not null) sunflare.Enabled = false;
                 cam.ClearFlags = CameraClearFlags.SolidColor;
                 RenderSettings.FogMode = FogMode.Exponential;
                 if (DirectionalLight is not null) DirectionalLight.Transform.Rotation = Engine.Maths.Rotations.Euler(90f, 0f, 0f);
@@ -70,6 +72,7 @@ public sealed partial class OrvWater
         else if (Underwater is { IsPlaying: true })
         {
             Underwater.Stop();
+            if (sunflare is not null) sunflare.Enabled = true;
             RenderSettings.FogMode = defaultFogMode;
             if (DirectionalLight is not null)
             {

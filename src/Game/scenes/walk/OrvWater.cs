@@ -39,6 +39,7 @@ public sealed partial class OrvWater : Behaviour
     public GameObject? ripples, splash;
     public AudioClip? Largesplash;
     public float count;
+    public FlareLayer? sunflare;
     public ObjectPool? EffectPool;
 
     /// <summary>The surface renderer, whose visibility gates the per-frame work.</summary>
@@ -50,6 +51,7 @@ public sealed partial class OrvWater : Behaviour
     protected override void Start()
     {
         cam = Camera.Main;
+        sunflare = cam?.GameObject.GetComponent<FlareLayer>();
         if (DirectionalLight is not null)
         {
             defaultLightDir = DirectionalLight.Transform.Forward;

@@ -63,6 +63,7 @@ public static partial class WalkScenes
         camera.FarClipPlane = 900f;
         camera.NearClipPlane = 0.3f;
         go.AddComponent<AudioListener>();
+        go.AddComponent<FlareLayer>();
         var creatures = go.AddComponent<manager>();
         creatures.UseManager = false;
         creatures.ShowGUI = false;
@@ -129,6 +130,7 @@ public static partial class WalkScenes
         var light = sun.AddComponent<Light>();
         light.Color = new Color(1f, 0.97f, 0.9f);
         light.Intensity = 1.15f;
+        light.Flare = SunFlare();
         RenderSettings.AmbientLight = new Color(0.5f, 0.56f, 0.62f);
         RenderSettings.Fog = true;
         RenderSettings.FogMode = FogMode.Linear;
