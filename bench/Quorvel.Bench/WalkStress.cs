@@ -19,6 +19,17 @@ public static class WalkStress
         using var host = new HeadlessHost(seed: 1);
         GameApp.Start(host, Edition.Quorvel, SceneNames.Walk);
         host.Step(5);
+        AddCrowd(creatures);
+        host.Step(120);
+        var (first, steady) = FrameHarness.MeasureBoth(host);
+        Console.WriteLine($"WalkScene with {creatures} more creatures: {FrameHarness.Describe(first, steady)}, {host.ExceptionCount} exceptions");
+        FrameHarness.Trace(host, traceFrames);
+        return 0;
+    }
+
+    /// <summary>Spreads the creatures over the island in a grid and stands the camera still above them.</summary>
+    public static void AddCrowd(int creatures)
+    {
         var camera = Engine.Rendering.Camera.Main!;
         var creatureManager = camera.GetComponent<manager>()!;
         creatureManager.RealtimeGame = true;
@@ -39,10 +50,5 @@ public static class WalkStress
         if (camera.GetComponent<Engine.Rendering.CameraMixer>() is { } mixer) mixer.Enabled = false;
         if (camera.GetComponent<MixingCameraBlend>() is { } blend) blend.Enabled = false;
         camera.Transform.Position = new Vector3(0f, 30f, -40f);
-        host.Step(120);
-        var (first, steady) = FrameHarness.MeasureBoth(host);
-        Console.WriteLine($"WalkScene with {creatures} more creatures: {FrameHarness.Describe(first, steady)}, {host.ExceptionCount} exceptions");
-        FrameHarness.Trace(host, traceFrames);
-        return 0;
     }
 }

@@ -102,6 +102,9 @@ public sealed class RaylibHost : Host
         if (w.FullScreen != RL.IsWindowFullscreen()) RL.ToggleFullscreen();
     }
 
+    /// <summary>Skinned meshes bent on the GPU where the lit program can (the default); off, all are skinned on the CPU, to compare.</summary>
+    public bool GpuSkinning { get => scene.GpuSkinning; set => scene.GpuSkinning = value; }
+
     /// <summary>Background colour painted before every painter.</summary>
     public Color ClearColor { get; set; } = new(24, 40, 64, 255);
 

@@ -62,7 +62,7 @@ public static class RenderRatio
     }
 
     /// <summary>Wall-clock and processor milliseconds per frame of one block (the machine may be busy with others).</summary>
-    private static (double Wall, double Cpu) Time(int frames, Action block)
+    internal static (double Wall, double Cpu) Time(int frames, Action block)
     {
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
@@ -73,7 +73,7 @@ public static class RenderRatio
         return (wall / frames, (process.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
-    private static double Median((double Wall, double Cpu)[] values, Func<(double Wall, double Cpu), double> pick)
+    internal static double Median((double Wall, double Cpu)[] values, Func<(double Wall, double Cpu), double> pick)
     {
         var sorted = values.Select(pick).Order().ToArray();
         return sorted[sorted.Length / 2];

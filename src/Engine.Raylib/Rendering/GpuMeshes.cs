@@ -5,7 +5,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Quorvel.Engine.Raylib.Rendering;
 
-/// <summary>GPU copies of engine meshes, uploaded on first use and refreshed when a mesh's version moves.</summary>
+/// <summary>
+/// GPU copies of engine meshes, uploaded on first use and refreshed when a mesh's version moves. A skinned mesh bent
+/// on the GPU has a copy of its own that also carries each vertex's bone ids and weights.
+/// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private sealed class Entry
@@ -15,7 +18,16 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public int[]? Triangles;
     }
 
+    private sealed class SkinnedEntry
+    {
+        public RlMesh Mesh;
+        public int Version;
+        /// <summary>The highest bone a vertex leans on (int.MaxValue where one names no bone that can exist).</summary>
+        public int HighestBone;
+    }
+
     private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, SkinnedEntry> skinned = new(ReferenceEqualityComparer.Instance);
 
     public RlMesh Get(Mesh mesh)
     {
@@ -33,7 +45,65 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return e.Mesh;
     }
 
-    private static RlMesh Upload(Mesh mesh)
+    /// <summary>
+    /// The static copy with bone ids and weights for <paramref name="mesh"/>, or false where the GPU cannot bend it as
+    /// the CPU would: weights or normals missing, or a vertex leaning on a bone past the renderer's
+    /// <paramref name="boneCount"/>.
+    /// </summary>
+    public bool TryGetSkinned(Mesh mesh, int boneCount, out RlMesh gpu)
+    {
+        gpu = default;
+        int n = mesh.VertexCount;
+        if (n == 0 || mesh.BoneWeights.Length != n || mesh.Normals.Length != n) return false;
+        if (skinned.TryGetValue(mesh, out var e) && e.Version != mesh.Version)
+        {
+            RL.UnloadMesh(e.Mesh);
+            skinned.Remove(mesh);
+            e = null;
+        }
+        if (e is null)
+        {
+            e = new SkinnedEntry { Mesh = Upload(mesh, withBones: true), Version = mesh.Version, HighestBone = HighestBone(mesh.BoneWeights) };
+            skinned[mesh] = e;
+        }
+        if (e.HighestBone >= boneCount) return false;
+        gpu = e.Mesh;
+        return true;
+    }
+
+    private static int HighestBone(BoneWeight[] weights)
+    {
+        int highest = 0;
+        foreach (var w in weights)
+        {
+            highest = Math.Max(highest, Leaned(w.Bone0, w.Weight0));
+            highest = Math.Max(highest, Leaned(w.Bone1, w.Weight1));
+            highest = Math.Max(highest, Leaned(w.Bone2, w.Weight2));
+            highest = Math.Max(highest, Leaned(w.Bone3, w.Weight3));
+        }
+        return highest;
+
+        static int Leaned(int bone, float weight) => weight == 0f ? 0 : bone is < 0 or > byte.MaxValue ? int.MaxValue : bone;
+    }
+
+    private static void FillBones(ref RlMesh m, Mesh mesh)
+    {
+        var weights = mesh.BoneWeights;
+        m.BoneIds = RL.New<byte>((uint)(weights.Length * 4));
+        m.BoneWeights = RL.New<float>((uint)(weights.Length * 4));
+        for (int i = 0; i < weights.Length; i++)
+        {
+            var w = weights[i];
+            int k = i * 4;
+            // A bone with no weight may name anything: send bone 0 so the shader never reads past the pose.
+            m.BoneIds[k] = w.Weight0 == 0f ? (byte)0 : (byte)w.Bone0; m.BoneWeights[k] = w.Weight0;
+            m.BoneIds[k + 1] = w.Weight1 == 0f ? (byte)0 : (byte)w.Bone1; m.BoneWeights[k + 1] = w.Weight1;
+            m.BoneIds[k + 2] = w.Weight2 == 0f ? (byte)0 : (byte)w.Bone2; m.BoneWeights[k + 2] = w.Weight2;
+            m.BoneIds[k + 3] = w.Weight3 == 0f ? (byte)0 : (byte)w.Bone3; m.BoneWeights[k + 3] = w.Weight3;
+        }
+    }
+
+    private static RlMesh Upload(Mesh mesh, bool withBones = false)
     {
         int n = mesh.VertexCount;
         var m = new RlMesh { VertexCount = n, TriangleCount = mesh.TriangleCount };
@@ -46,6 +116,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         FillSurface(ref m, mesh);
         var tris = mesh.Triangles;
         for (int i = 0; i < tris.Length; i++) m.Indices[i] = (ushort)tris[i];
+        if (withBones) FillBones(ref m, mesh);
         RL.UploadMesh(ref m, mesh.Dynamic);
         return m;
     }
@@ -90,6 +161,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
     public void Dispose()
     {
         foreach (var e in entries.Values) RL.UnloadMesh(e.Mesh);
+        foreach (var e in skinned.Values) RL.UnloadMesh(e.Mesh);
         entries.Clear();
+        skinned.Clear();
     }
 }

@@ -14,6 +14,8 @@ internal sealed class LitProgram
     private readonly int lightDir, lightColor, ambient, cameraPos, fogColor, fogParams, shadeMode, time, uvTransform;
     private readonly int cookieParams, lightRight, lightUp, lightViewProj, shadowParams;
     private readonly int viewRect, reflectionColor;
+    private readonly int skinColumns;
+    private readonly float[] columns;
     private readonly int waterFlags, waveAmplitude, waveFrequency, waveSteepness, waveSpeed, waveDirectionAB, waveDirectionCD, waterLightDir;
     private IReadOnlySet<string> globalKeywords = new HashSet<string>();
 
@@ -33,7 +35,14 @@ internal sealed class LitProgram
         viewRect = Loc("viewRect"); reflectionColor = Loc("reflectionColor");
         // The water's reflection is the fourth material map.
         SetLoc(ShaderLocationIndex.MapRoughness, Loc("texture3"));
+        skinColumns = Loc("skinColumns");
+        bool bones = RL.GetShaderLocationAttrib(Shader, "vertexBoneIds") >= 0 && RL.GetShaderLocationAttrib(Shader, "vertexBoneWeights") >= 0;
+        if (!bones) skinColumns = -1;
+        columns = skinColumns >= 0 ? new float[ShaderSources.MaxSkinBones * 12] : Array.Empty<float>();
     }
+
+    /// <summary>Whether this program bends meshes by bones (the skinned variant, compiled).</summary>
+    public bool Skins => skinColumns >= 0;
 
     public Shader Shader { get; }
 
@@ -98,6 +107,25 @@ internal sealed class LitProgram
         Set(waveDirectionAB, w.DirectionAB);
         Set(waveDirectionCD, w.DirectionCD);
         Set(waterLightDir, new Vector3(w.LightDirection.X, w.LightDirection.Y, w.LightDirection.Z));
+    }
+
+    /// <summary>
+    /// The pose of the next skinned draw: each row-vector skin matrix sent as its first three columns (the fourth is
+    /// always 0, 0, 0, 1).
+    /// </summary>
+    public void SetSkin(ReadOnlySpan<Matrix4x4> skin)
+    {
+        int count = Math.Min(skin.Length, ShaderSources.MaxSkinBones);
+        var c = columns;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var m = ref skin[i];
+            int k = i * 12;
+            c[k] = m.M11; c[k + 1] = m.M21; c[k + 2] = m.M31; c[k + 3] = m.M41;
+            c[k + 4] = m.M12; c[k + 5] = m.M22; c[k + 6] = m.M32; c[k + 7] = m.M42;
+            c[k + 8] = m.M13; c[k + 9] = m.M23; c[k + 10] = m.M33; c[k + 11] = m.M43;
+        }
+        if (count > 0) RL.SetShaderValueV(Shader, skinColumns, c.AsSpan(0, count * 12), ShaderUniformDataType.Vec4, count * 3);
     }
 
     public void SetUnlit(Vector4 uv)

@@ -11,6 +11,7 @@ internal sealed partial class SceneRenderer
 {
     private readonly Dictionary<ParticleSystem, Mesh> particleMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly Mesh quad = MakeQuad();
+
     private Quorvel.Engine.Rendering.Texture2D? particleTexture;
 
     /// <summary>Opaque items in batch order; runs of one mesh and material are drawn as one instanced call.</summary>
@@ -26,7 +27,7 @@ internal sealed partial class SceneRenderer
                 while (i + run < items.Count && items[i + run].Renderer is MeshRenderer && items[i + run].Mesh == item.Mesh && items[i + run].Material == item.Material) run++;
             if (shadowPass && !AnyCaster(items, i, run)) { i += run; continue; }
             if (run > 1) DrawInstanced(items, i, run, instanced, shadowPass);
-            else DrawSingle(item, single);
+            else DrawSingle(item, single, shadowPass);
             i += run;
         }
     }
@@ -49,12 +50,39 @@ internal sealed partial class SceneRenderer
         program.SetMaterial(m);
     }
 
-    private void DrawSingle(in DrawItem item, LitProgram program)
+    private void DrawSingle(in DrawItem item, LitProgram program, bool shadowPass = false)
     {
-        Bind(item.Material, program);
-        var mesh = item.Renderer is SkinnedMeshRenderer skinned ? skinned.BakeMesh() : item.Mesh;
+        if (item.Renderer is SkinnedMeshRenderer skinned) { DrawSkinned(item.Material, skinned, program, shadowPass); return; }
+        var mesh = item.Mesh;
         if (mesh is null || mesh.VertexCount == 0) return;
+        Bind(item.Material, program);
         RL.DrawMesh(meshes.Get(mesh), material, GlSpace.Model(item.Renderer.Transform.LocalToWorldMatrix));
+    }
+
+    /// <summary>
+    /// A skinned mesh bent in the vertex program from its bones' matrices, the mesh itself uploaded once; where that
+    /// cannot draw it (more bones than the program holds, weights the GPU copy cannot carry, GPU skinning off or not
+    /// compiled) it is skinned on the CPU and drawn with <paramref name="unskinned"/>.
+    /// </summary>
+    private void DrawSkinned(Material m, SkinnedMeshRenderer renderer, LitProgram unskinned, bool shadowPass)
+    {
+        var source = renderer.SharedMesh;
+        if (source is null || source.VertexCount == 0) return;
+        var model = GlSpace.Model(renderer.Transform.LocalToWorldMatrix);
+        int bones = renderer.Bones.Length;
+        if (GpuSkinning && bones is > 0 and <= ShaderSources.MaxSkinBones)
+        {
+            var program = shadowPass ? DepthSkinned : LitSkinned;
+            if (program.Skins && meshes.TryGetSkinned(source, bones, out var gpu))
+            {
+                Bind(m, program);
+                program.SetSkin(renderer.SkinMatrices());
+                RL.DrawMesh(gpu, material, model);
+                return;
+            }
+        }
+        Bind(m, unskinned);
+        RL.DrawMesh(meshes.Get(renderer.BakeMesh()), material, model);
     }
 
     private void DrawInstanced(List<DrawItem> items, int start, int count, LitProgram program, bool shadowPass)

@@ -23,6 +23,11 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     private LitProgram litInstanced;
     private readonly LitProgram depth;
     private readonly LitProgram depthInstanced;
+    private LitProgram? depthSkinned;
+    private LitProgram? litSkinned;
+    private int viewFeatures;
+    private Camera? viewCamera;
+    private ShadowSetup viewShadow;
     private readonly ShadowMaps shadows;
     private readonly ImageEffectChain effects;
     private readonly FlarePainter flares;
@@ -50,6 +55,24 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     public int Order => 0;
 
     public GpuTextures Textures { get; }
+
+    /// <summary>Bends skinned meshes in the vertex program where it can; off, every one is skinned on the CPU (to compare).</summary>
+    public bool GpuSkinning { get; set; } = true;
+
+    /// <summary>The skinned lit program of the view being drawn, compiled and given the view's uniforms on first use.</summary>
+    private LitProgram LitSkinned
+    {
+        get
+        {
+            if (litSkinned is not null) return litSkinned;
+            litSkinned = variants.Skinned(viewFeatures);
+            litSkinned.SetFrame(world, viewCamera!, host.Time.Time, viewShadow);
+            return litSkinned;
+        }
+    }
+
+    private LitProgram DepthSkinned => depthSkinned ??= new LitProgram(host.Log, "shadow depth skinned",
+        ShaderSources.WithDefines(ShaderSources.LitVertex, ShaderSources.SkinnedDefines), ShaderSources.DepthFragment, instanced: false);
 
     /// <summary>Paints world-space canvases inside a camera's 3D pass; set by the UI painter.</summary>
     public Action<Camera>? WorldCanvasPainter { get; set; }
@@ -93,6 +116,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         litInstanced = variants.Instanced(features);
         lit.SetFrame(world, camera, host.Time.Time, shadow);
         litInstanced.SetFrame(world, camera, host.Time.Time, shadow);
+        (viewFeatures, viewCamera, viewShadow, litSkinned) = (features, camera, shadow, null);
         SetSharedMaps(world.SunLight?.Cookie, shadow.Enabled ? shadows.MapTexture : GpuTextures.White);
         DrawOpaque(view, lit, litInstanced, shadowPass: false);
         DrawTransparent(view, camera);

@@ -18,10 +18,17 @@ internal static partial class ShaderSources
 
     /// <summary>
     /// Water (shadeMode 2) with displacement on (waterFlags.y) is lifted by four Gerstner waves in world space; the
-    /// normal follows the waves and keeps the side the surface faced.
+    /// normal follows the waves and keeps the side the surface faced. With SKINNED defined (see <see cref="SkinnedDefines"/>)
+    /// the position and normal are first bent by up to four bones: skinColumns holds three vec4 per bone, the
+    /// columns of its row-vector skin matrix, so a weighted sum of them is the vertex's own matrix.
     /// </summary>
     public const string LitVertex = "#version 330\n" + VertexBody + """
 
+        #ifdef SKINNED
+        in vec4 vertexBoneIds;
+        in vec4 vertexBoneWeights;
+        uniform vec4 skinColumns[SKIN_COLUMNS];
+        #endif
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform int shadeMode;
@@ -35,9 +42,22 @@ internal static partial class ShaderSources
         uniform vec4 waveDirectionCD;
         void main()
         {
-            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 local = vertexPosition;
+            vec3 localNormal = vertexNormal;
+        #ifdef SKINNED
+            ivec4 b = ivec4(vertexBoneIds + 0.5) * 3;
+            vec4 w = vertexBoneWeights;
+            vec4 cx = skinColumns[b.x] * w.x + skinColumns[b.y] * w.y + skinColumns[b.z] * w.z + skinColumns[b.w] * w.w;
+            vec4 cy = skinColumns[b.x + 1] * w.x + skinColumns[b.y + 1] * w.y + skinColumns[b.z + 1] * w.z + skinColumns[b.w + 1] * w.w;
+            vec4 cz = skinColumns[b.x + 2] * w.x + skinColumns[b.y + 2] * w.y + skinColumns[b.z + 2] * w.z + skinColumns[b.w + 2] * w.w;
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec4 q = vec4(vertexNormal, 0.0);
+            local = vec3(dot(p, cx), dot(p, cy), dot(p, cz));
+            localNormal = vec3(dot(q, cx), dot(q, cy), dot(q, cz));
+            localNormal = dot(localNormal, localNormal) > 1e-10 ? normalize(localNormal) : vec3(0.0);
+        #endif
+            vec3 world = (matModel * vec4(local, 1.0)).xyz;
+            vec3 normal = normalize((matNormal * vec4(localNormal, 0.0)).xyz);
             if (shadeMode == 2 && waterFlags.y > 0.5)
             {
                 vec2 dirs[4] = vec2[4](waveDirectionAB.xy, waveDirectionAB.zw, waveDirectionCD.xy, waveDirectionCD.zw);
@@ -193,6 +213,12 @@ internal static partial class ShaderSources
             finalColor = vec4(rgb, base.a);
         }
         """;
+
+    /// <summary>Bones the skinned lit vertex program holds in its uniforms (three vec4 each).</summary>
+    public const int MaxSkinBones = 64;
+
+    /// <summary>The switches that compile <see cref="LitVertex"/> as the skinned program.</summary>
+    public static readonly string SkinnedDefines = $"#define SKINNED\n#define SKIN_COLUMNS {MaxSkinBones * 3}\n";
 
     /// <summary>A source with the given switches defined after its version line.</summary>
     public static string WithDefines(string source, string defines) =>

@@ -17,6 +17,7 @@ public sealed class Mesh
     private Vector2[] uv = Array.Empty<Vector2>();
     private Color[] colors = Array.Empty<Color>();
     private int[] triangles = Array.Empty<int>();
+    private BoneWeight[] boneWeights = Array.Empty<BoneWeight>();
 
     public Mesh(string name = "Mesh") { Name = name; Id = Interlocked.Increment(ref nextId); }
 
@@ -67,7 +68,7 @@ public sealed class Mesh
     public int TriangleCount => triangles.Length / 3;
 
     /// <summary>Skinning data: up to four bones per vertex, and each bone's bind pose (world-to-bone at bind time).</summary>
-    public BoneWeight[] BoneWeights { get; set; } = Array.Empty<BoneWeight>();
+    public BoneWeight[] BoneWeights { get => boneWeights; set { boneWeights = value; Changed(); } }
     public Matrix4x4[] BindPoses { get; set; } = Array.Empty<Matrix4x4>();
 
     /// <summary>Marks the data changed after writing into the arrays in place.</summary>

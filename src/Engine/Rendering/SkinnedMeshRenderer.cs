@@ -6,7 +6,9 @@ namespace Quorvel.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh bent by bones: each vertex follows up to four bone transforms, weighted, from the mesh's bind poses.
-/// Skinning runs on the CPU into a dynamic mesh when drawn, so it works without a GPU too.
+/// A backend that can bend the shared mesh on the GPU from <see cref="SkinMatrices"/>; otherwise (too many bones for
+/// its budget, no GPU) it draws <see cref="BakeMesh"/>, skinned on the CPU into a dynamic mesh. Bounds come from the
+/// bind pose with padding either way, so nothing the game reads depends on which one drew.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
@@ -44,6 +46,27 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>
+    /// Each bone's skin matrix for the current pose: from the mesh's bind space to this renderer's local space (the
+    /// bind pose, then the bone's world transform, then back into the renderer). A vertex is the weighted sum of its
+    /// bones' matrices applied to it. The span is rewritten by the next call.
+    /// </summary>
+    public ReadOnlySpan<Matrix4x4> SkinMatrices()
+    {
+        var bones = Bones;
+        var binds = SharedMesh?.BindPoses ?? Array.Empty<Matrix4x4>();
+        if (skin.Length != bones.Length) skin = new Matrix4x4[bones.Length];
+        Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var worldToLocal);
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            var boneToWorld = bone is { Destroyed: false } ? bone.LocalToWorldMatrix : Matrix4x4.Identity;
+            var bind = i < binds.Length ? binds[i] : Matrix4x4.Identity;
+            skin[i] = bind * boneToWorld * worldToLocal;
+        }
+        return skin;
+    }
+
+    /// <summary>
     /// The skinned mesh in this renderer's local space, rewritten in place each call (the returned mesh is reused).
     /// </summary>
     public Mesh BakeMesh()
@@ -55,17 +78,7 @@ public sealed class SkinnedMeshRenderer : Renderer
             baked = new Mesh(source.Name + " (Skinned)") { Dynamic = true };
             baked.Set(new Vector3[n], new Vector3[n], (Vector2[])source.Uv.Clone(), source.Triangles, source.Colors.Length == n ? source.Colors : null);
         }
-        var bones = Bones;
-        var binds = source.BindPoses;
-        if (skin.Length != bones.Length) skin = new Matrix4x4[bones.Length];
-        Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var worldToLocal);
-        for (int i = 0; i < bones.Length; i++)
-        {
-            var bone = bones[i];
-            var boneToWorld = bone is { Destroyed: false } ? bone.LocalToWorldMatrix : Matrix4x4.Identity;
-            var bind = i < binds.Length ? binds[i] : Matrix4x4.Identity;
-            skin[i] = bind * boneToWorld * worldToLocal;
-        }
+        SkinMatrices();
         var src = source.Vertices;
         var srcN = source.Normals;
         var weights = source.BoneWeights;
