@@ -23,7 +23,8 @@ public static class WalkWindowBench
         int crowd = Option(args, "--creatures") is { } c && int.TryParse(c, out int n) ? n : 0;
         string? shotFolder = Option(args, "--shots");
         var data = Path.Combine(Path.GetTempPath(), "quorvel-walk-window");
-        using var host = RaylibHost.TryCreate(new HostOptions { Seed = 1, DataFolder = data }, out var whyNot);
+        int width = Option(args, "--width") is { } w && int.TryParse(w, out int pw) ? pw : 1280;
+        using var host = RaylibHost.TryCreate(new HostOptions { Seed = 1, DataFolder = data }, out var whyNot, width, width * 9 / 16);
         if (host is null)
         {
             Console.Error.WriteLine($"walk-window needs a display: {whyNot}");

@@ -46,6 +46,26 @@ internal sealed unsafe class GpuMeshes : IDisposable
     }
 
     /// <summary>
+    /// A mesh whose positions and colours are rewritten every frame and whose other streams never change (particle
+    /// quads): the first use uploads it all, later ones send only the first <paramref name="liveVertices"/> positions
+    /// and colours. The caller draws only that many (its triangle count set on the copy it gets).
+    /// </summary>
+    public RlMesh GetLive(Mesh mesh, int liveVertices)
+    {
+        if (!entries.TryGetValue(mesh, out var e) || e.Mesh.VertexCount != mesh.VertexCount) return Get(mesh);
+        int k = Math.Min(liveVertices, mesh.VertexCount);
+        if (k == 0) return e.Mesh;
+        MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Vertices.AsSpan(0, k)).CopyTo(new Span<float>(e.Mesh.Vertices, k * 3));
+        RL.UpdateMeshBuffer(e.Mesh, 0, e.Mesh.Vertices, k * 12, 0);
+        if (e.Mesh.Colors != null && mesh.Colors.Length == mesh.VertexCount)
+        {
+            FillColors(e.Mesh.Colors, mesh.Colors, k);
+            RL.UpdateMeshBuffer(e.Mesh, 3, e.Mesh.Colors, k * 4, 0);
+        }
+        return e.Mesh;
+    }
+
+    /// <summary>
     /// The static copy with bone ids and weights for <paramref name="mesh"/>, or false where the GPU cannot bend it as
     /// the CPU would: weights or normals missing, or a vertex leaning on a bone past the renderer's
     /// <paramref name="boneCount"/>.
@@ -132,16 +152,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         int n = mesh.VertexCount;
         if (mesh.Uv.Length == n) MemoryMarshal.Cast<System.Numerics.Vector2, float>(mesh.Uv.AsSpan()).CopyTo(new Span<float>(m.TexCoords, n * 2));
-        if (m.Colors != null && mesh.Colors.Length == n)
+        if (m.Colors != null && mesh.Colors.Length == n) FillColors(m.Colors, mesh.Colors, n);
+    }
+
+    private static void FillColors(byte* into, Color[] c, int count)
+    {
+        for (int i = 0; i < count; i++)
         {
-            var c = mesh.Colors;
-            for (int i = 0; i < n; i++)
-            {
-                m.Colors[i * 4] = Color.ToByte(c[i].R);
-                m.Colors[i * 4 + 1] = Color.ToByte(c[i].G);
-                m.Colors[i * 4 + 2] = Color.ToByte(c[i].B);
-                m.Colors[i * 4 + 3] = Color.ToByte(c[i].A);
-            }
+            into[i * 4] = Color.ToByte(c[i].R);
+            into[i * 4 + 1] = Color.ToByte(c[i].G);
+            into[i * 4 + 2] = Color.ToByte(c[i].B);
+            into[i * 4 + 3] = Color.ToByte(c[i].A);
         }
     }
 

@@ -132,7 +132,10 @@ internal sealed partial class SceneRenderer
         RL.DrawMesh(meshes.Get(quad), material, GlSpace.Model(local * sr.Transform.LocalToWorldMatrix));
     }
 
-    /// <summary>Camera-facing squares for every live particle, written into one dynamic mesh per system.</summary>
+    /// <summary>
+    /// Camera-facing squares for every live particle, written into the front of one dynamic mesh per system; only
+    /// those are sent and drawn.
+    /// </summary>
     private unsafe void DrawParticles(ParticleSystem ps, Camera camera, Material m)
     {
         int capacity = ps.MaxParticles;
@@ -146,10 +149,11 @@ internal sealed partial class SceneRenderer
         var v = mesh.Vertices;
         var c = mesh.Colors;
         var live = ps.Particles;
-        for (int i = 0; i < capacity; i++)
+        int drawn = Math.Min(live.Length, capacity);
+        if (drawn == 0) return;
+        for (int i = 0; i < drawn; i++)
         {
             int k = i * 4;
-            if (i >= live.Length) { v[k] = v[k + 1] = v[k + 2] = v[k + 3] = Vector3.Zero; continue; }
             ps.Evaluate(live[i], out var color, out float size);
             var p = live[i].Position;
             var r = right * size;
@@ -157,12 +161,13 @@ internal sealed partial class SceneRenderer
             v[k] = p - r - u; v[k + 1] = p - r + u; v[k + 2] = p + r + u; v[k + 3] = p + r - u;
             c[k] = c[k + 1] = c[k + 2] = c[k + 3] = color;
         }
-        mesh.Changed();
         material.Shader = lit.Shader;
         material.Maps[0].Texture = Textures.Get(m.MainTexture ?? (particleTexture ??= MakeParticleTexture()));
         material.Maps[0].Color = ToRl(m.Color);
         lit.SetUnlit(new Vector4(1f, 1f, 0f, 0f));
-        RL.DrawMesh(meshes.Get(mesh), material, Matrix4x4.Identity);
+        var gpu = meshes.GetLive(mesh, drawn * 4);
+        gpu.TriangleCount = drawn * 2;
+        RL.DrawMesh(gpu, material, Matrix4x4.Identity);
     }
 
     private static Mesh MakeParticleMesh(int capacity)
