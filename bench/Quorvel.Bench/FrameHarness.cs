@@ -39,26 +39,40 @@ public static class FrameHarness
         return 0;
     }
 
-    /// <summary>With `--trace [frames]`: runs that many more steady frames and prints what they allocated, by type.</summary>
+    /// <summary>
+    /// With `--trace [frames]`: runs that many more steady frames and prints what they allocated: on the main
+    /// thread by callback and system, then the runtime's samples by type (all threads) and the objects made.
+    /// </summary>
     internal static void Trace(HeadlessHost host, int frames)
     {
         if (frames <= 0) return;
-        using var trace = new AllocationTrace();
         var existing = new HashSet<Engine.Core.GameObject>(host.Objects.All);
-        long before = GC.GetTotalAllocatedBytes(precise: true);
+        int logged = host.Log.Captured?.Count ?? 0;
+        using var trace = new AllocationTrace();
+        var probe = new Engine.Core.AllocationProbe();
+        long before = GC.GetTotalAllocatedBytes(precise: true), mainBefore = GC.GetAllocatedBytesForCurrentThread();
         trace.Recording = true;
-        host.Step(frames);
+        Engine.Core.AllocationProbe.Active = probe;
+        host.Step(frames / 2);
+        long firstHalf = GC.GetAllocatedBytesForCurrentThread() - mainBefore;
+        host.Step(frames - frames / 2);
+        Engine.Core.AllocationProbe.Active = null;
         trace.Recording = false;
-        long bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
-        Console.WriteLine($"{frames} traced frames, {bytes / (double)frames:F1} bytes/frame on all threads; sampled allocations:");
+        long bytes = GC.GetTotalAllocatedBytes(precise: true) - before, main = GC.GetAllocatedBytesForCurrentThread() - mainBefore;
+        Console.WriteLine($"{frames} traced frames: {bytes / (double)frames:F1} bytes/frame on all threads (the listener's own included), " +
+            $"{main / (double)frames:F1} on the main thread ({firstHalf / (double)(frames / 2):F1} in the first half, " +
+            $"{(main - firstHalf) / (double)(frames - frames / 2):F1} in the second); by callback:");
+        foreach (var ((type, what), b) in probe.Bytes.OrderByDescending(p => p.Value))
+            Console.WriteLine($"  {b / (double)frames,9:F2} bytes/frame  {type.Name}.{what}");
+        Console.WriteLine($"  {(main - probe.Bytes.Values.Sum()) / (double)frames,9:F2} bytes/frame  outside callbacks and systems");
         Thread.Sleep(500); // the listener hears the runtime's events a little late
+        Console.WriteLine("sampled allocations (one about every 100 KB):");
         trace.Print(Console.Out);
-        if (host.Pools.Exists("EffectPool")) Console.WriteLine($"EffectPool spawned now: {host.Pools.Get("EffectPool").SpawnedCount}");
-        int gone = existing.Count(o => o.Destroyed);
-        var goneNames = existing.Where(o => o.Destroyed).GroupBy(o => o.Name).Select(g => $"{g.Key} x{g.Count()}");
-        Console.WriteLine($"objects destroyed while traced: {gone} ({string.Join(", ", goneNames)}); alive now {host.Objects.All.Count}");
-        var made = host.Objects.All.Where(o => !existing.Contains(o)).GroupBy(o => o.Name).OrderByDescending(g => g.Count()).ToList();
-        if (made.Count > 0) Console.WriteLine("objects made while traced: " + string.Join(", ", made.Select(g => $"{g.Key} x{g.Count()}")));
+        var made = host.Objects.All.Where(o => !existing.Contains(o)).GroupBy(o => o.Name).Select(g => $"{g.Key} x{g.Count()}").ToList();
+        var gone = existing.Where(o => o.Destroyed).GroupBy(o => o.Name).Select(g => $"{g.Key} x{g.Count()}").ToList();
+        var lines = host.Log.Captured?.Skip(logged).GroupBy(e => e.Message.Split('\n')[0]).Select(g => $"{g.Count()} x {g.Key}").ToList() ?? [];
+        if (lines.Count > 0) Console.WriteLine("log lines: " + string.Join("; ", lines.Take(10)));
+        Console.WriteLine($"objects made: {(made.Count == 0 ? "none" : string.Join(", ", made))}; destroyed: {(gone.Count == 0 ? "none" : string.Join(", ", gone))}");
     }
 
     internal static string Describe((double Milliseconds, double Bytes) first, (double Milliseconds, double Bytes) steady) =>

@@ -57,7 +57,10 @@ public sealed partial class Animator : Behaviour, IAnimated
     public bool PoseWritten { get; private set; }
 
     /// <summary>Stable 32-bit hash of a name (state, tag or parameter), for the hash overloads.</summary>
-    public static int StringToHash(string name)
+    public static int StringToHash(string name) => StringToHash(name.AsSpan());
+
+    /// <summary>The same hash of a name held in a span, for names put together without a new string.</summary>
+    public static int StringToHash(ReadOnlySpan<char> name)
     {
         unchecked
         {

@@ -11,6 +11,17 @@ internal static class Callbacks
 {
     public static void Run(Behaviour b, Callback callback, bool flag = false)
     {
+        if (AllocationProbe.Active is { } probe)
+        {
+            long start = probe.Begin();
+            RunGuarded(b, callback, flag);
+            probe.End(b.GetType(), AllocationProbe.CallbackNames[(int)callback], start);
+        }
+        else RunGuarded(b, callback, flag);
+    }
+
+    private static void RunGuarded(Behaviour b, Callback callback, bool flag)
+    {
         try
         {
             switch (callback)
@@ -40,7 +51,9 @@ internal static class Callbacks
     /// <summary>Runs any callback with the same guard; used by the physics, rendering and window layers.</summary>
     public static void Guard<TState>(Behaviour b, TState state, Action<Behaviour, TState> call, string what)
     {
+        long start = AllocationProbe.Active?.Begin() ?? 0;
         try { call(b, state); }
         catch (Exception e) { Host.Current.ReportException(e, $"{b.GetType().Name}.{what} on {b.Name}"); }
+        AllocationProbe.Active?.End(b.GetType(), what, start);
     }
 }

@@ -143,8 +143,10 @@ public abstract class Host : IDisposable
 
     private void Guard(IEngineSystem system, Action<IEngineSystem, float> call, float value)
     {
+        long start = AllocationProbe.Active?.Begin() ?? 0;
         try { call(system, value); }
         catch (Exception e) { ReportException(e, system.GetType().Name); }
+        AllocationProbe.Active?.End(system.GetType(), "system", start);
     }
 
     /// <summary>Ends the run: quit callbacks, every object destroyed, systems shut down, preferences saved.</summary>

@@ -77,7 +77,10 @@ public partial class PlayerAI
         moveLerpSpeed = moveSpeed;
     }
 
-    private void TargetUpdate() => ApproachUpdate(6f, 1f, arrived: EnterIdle);
+    private Action? targetArrived;
+
+    // The arrival is made into a delegate once: a method group would make a new one each frame.
+    private void TargetUpdate() => ApproachUpdate(6f, 1f, arrived: targetArrived ??= EnterIdle);
 
     /// <summary>Turns and swims toward the destination, slowing inside a zone; runs the arrival inside a radius.</summary>
     private void ApproachUpdate(float slowZone, float arrival, Action arrived)

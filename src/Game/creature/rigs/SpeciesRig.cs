@@ -76,8 +76,13 @@ public abstract partial class SpeciesRig : Behaviour
         foreach (var key in keys.Values)
             foreach (var name in key.Clips)
                 if (name.Length > 0 && !clips.ContainsKey(name)) clips[name] = ClipNamed(name);
+        // The runs the bends walk are found now, so the first bend of a creature first seen late makes nothing.
+        foreach (var field in RunFields) Run(field);
+        Run("Tail", 2);
         Bound();
     }
+
+    private static readonly string[] RunFields = ["Spine", "Neck", "Tail", "Left", "Right"];
 
     /// <summary>A plan's own setup after binding (the amphibian marks itself so).</summary>
     protected virtual void Bound() { }
@@ -114,12 +119,14 @@ public abstract partial class SpeciesRig : Behaviour
 
     protected bool Is(in AnimatorStateInfo state, string name) => state.IsValid && state.ShortNameHash == StateHash(name);
 
-    private readonly Dictionary<string, int> hashes = new();
-
-    /// <summary>The hash of a state's full name ("Igua|Walk"), made once per name.</summary>
+    /// <summary>The hash of a state's full name ("Igua|Walk"), put together without a new string.</summary>
     protected int StateHash(string name)
     {
-        if (!hashes.TryGetValue(name, out int h)) hashes[name] = h = Animator.StringToHash(Row.Prefix + "|" + name);
-        return h;
+        var prefix = Row.Prefix;
+        Span<char> full = stackalloc char[prefix.Length + 1 + name.Length];
+        prefix.CopyTo(full);
+        full[prefix.Length] = '|';
+        name.CopyTo(full[(prefix.Length + 1)..]);
+        return Animator.StringToHash(full);
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class OrvWater
     /// <summary>Splashes and ripples out at once; past it the water waits for the oldest to end, so the pool stops growing.</summary>
     public const int MaxEffects = 32;
 
+    // The oldest effect goes back to the pool at the end of the frame it ends in: its place is taken only after that.
+    private const float ReturnMargin = 0.5f;
+
     private readonly float[] effectEnds = new float[MaxEffects];
     private int oldestEffect;
     private readonly List<Engine.Audio.AudioSource> voices = new(4);
@@ -48,7 +51,7 @@ public sealed partial class OrvWater
         if (!moving && !creature.IsJumping && !creature.IsAttacking && !(creature.CanFly && creature.OnLevitation)) return;
         if (splashing && creature.IsOnGround && !creature.IsJumping) splashing = false;
         var template = splashing ? splash : ripples;
-        if (template is null || effectEnds[oldestEffect] > Time.Elapsed) return;
+        if (template is null || effectEnds[oldestEffect] + ReturnMargin > Time.Elapsed) return;
         effectEnds[oldestEffect] = Time.Elapsed + EffectSeconds;
         oldestEffect = (oldestEffect + 1) % MaxEffects;
         if (splashing && Largesplash is not null)

@@ -43,16 +43,31 @@ public static class WalkEffects
         return template;
     }
 
-    /// <summary>Puts one idle copy of each effect and each given creature template into the pool, so the first use is quick.</summary>
+    /// <summary>Blood bursts made ready before play; more are made if more are ever out at once.</summary>
+    public const int BloodCopies = 8;
+
+    /// <summary>
+    /// Puts idle copies into the pool so play does not make them: as many splashes and ripples as the water shows
+    /// at once, a few blood bursts, and one copy of each given creature template.
+    /// </summary>
     public static void Prewarm(ObjectPool pool, IEnumerable<GameObject> creatureTemplates)
     {
-        foreach (var path in new[] { Blood, Splash, Ripple })
-            if (Engine.Core.Resources.Load<GameObject>(path) is { } effect) pool.Despawn(pool.Spawn(effect, new Vector3(0f, -500f, 0f), Quaternion.Identity));
+        Fill(pool, Blood, BloodCopies);
+        Fill(pool, Splash, OrvWater.MaxEffects);
+        Fill(pool, Ripple, OrvWater.MaxEffects);
         foreach (var template in creatureTemplates)
         {
             var copy = pool.Spawn(template, new Vector3(0f, -500f, 0f), Quaternion.Identity);
             copy.GetComponent<shared>()!.IsSpawned = true;
             pool.Despawn(copy);
         }
+    }
+
+    private static void Fill(ObjectPool pool, string path, int copies)
+    {
+        if (Engine.Core.Resources.Load<GameObject>(path) is not { } effect) return;
+        var made = new GameObject[copies];
+        for (int i = 0; i < copies; i++) made[i] = pool.Spawn(effect, new Vector3(0f, -500f, 0f), Quaternion.Identity);
+        foreach (var copy in made) pool.Despawn(copy);
     }
 }
