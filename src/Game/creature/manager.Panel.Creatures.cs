@@ -20,8 +20,8 @@ public sealed partial class manager
         waterText = new("Water : ", "0"), fatigueText = new("Fatigue : ", "0"), damageText = new("Damages X ", "0.0"),
         armorText = new("Armor X ", "0.0"), spanText = new("Span : ", "0");
 
-    /// <summary>The scale being set for the creature it was read from.</summary>
-    private float scaleEdit = 1f;
+    /// <summary>The scale being set for the creature it was read from, up to three times its scale then.</summary>
+    private float scaleEdit = 1f, scaleMax = 3f;
     private GameObject? scaleOf;
 
     private void CreaturesPanel()
@@ -78,9 +78,10 @@ public sealed partial class manager
         {
             scaleOf = creature.GameObject;
             scaleEdit = creature.Transform.LocalScale.X;
+            scaleMax = MathF.Max(1f, 3f * scaleEdit);
         }
         Gui.Label(Row(y, 5, Inner, LabelWidth), scaleText.Of(scaleEdit));
-        scaleEdit = Gui.HorizontalSlider(Row(y, 5, FieldX, FieldWidth - 90f), scaleEdit, 0.1f, 5f);
+        scaleEdit = Gui.HorizontalSlider(Row(y, 5, FieldX, FieldWidth - 90f), scaleEdit, 0.1f, scaleMax);
         if (Gui.Button(Row(y, 5, FieldX + FieldWidth - 80f, 80f), "SetScale")) creature.SetScale(scaleEdit);
     }
 
