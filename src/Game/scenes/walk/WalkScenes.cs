@@ -43,7 +43,7 @@ public static partial class WalkScenes
         BuildScreen(screen, map, mapCamera);
     }
 
-    /// <summary>The island sea under its root: terrain, water, trees, grass and the sun.</summary>
+    /// <summary>The island sea under its root: terrain, water, trees, grass, the shore props and the sun.</summary>
     private static (Transform World, Light Sun) BuildIslands()
     {
         var world = new GameObject(CreatureTags.WorldRoot).Transform;
@@ -51,6 +51,7 @@ public static partial class WalkScenes
         WalkWorld.BuildWater(world);
         WalkWorld.BuildTrees(world, terrain, 7);
         WalkWorld.BuildGrass(world, terrain, 7);
+        WalkProps.Build(world);
         return (world, Light(world));
     }
 
