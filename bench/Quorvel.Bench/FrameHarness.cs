@@ -11,7 +11,8 @@ namespace Quorvel.Bench;
 /// the busy scene allocates; an app scene's figure is reported only. `frames --creatures N` fills the walk
 /// scene with N more creatures near the camera, all simulated. Two figures are printed: the first frames after a
 /// short warm-up (mostly first-tier JIT code, what a player meets on entering a scene) and the steady frames after
-/// seconds of running, when the runtime has recompiled the hot paths.
+/// seconds of running (and, for the app's scenes, a minute of play), when the runtime has recompiled the hot
+/// paths. `--trace [frames]` after either form runs that many more frames and says where they allocated.
 /// </summary>
 public static class FrameHarness
 {
@@ -33,7 +34,7 @@ public static class FrameHarness
         using var host = new HeadlessHost(seed: 1);
         GameApp.Start(host, Edition.Quorvel, scene);
         host.Step(180); // past the starts, the first adverts and the art's first use
-        var (first, steady) = MeasureBoth(host);
+        var (first, steady) = MeasureBoth(host, SteadyAfterFrames);
         Console.WriteLine($"{scene}: {Describe(first, steady)}, {host.ExceptionCount} exceptions");
         Trace(host, traceFrames);
         return 0;
@@ -50,21 +51,28 @@ public static class FrameHarness
         int logged = host.Log.Captured?.Count ?? 0;
         using var trace = new AllocationTrace();
         var probe = new Engine.Core.AllocationProbe();
-        long before = GC.GetTotalAllocatedBytes(precise: true), mainBefore = GC.GetAllocatedBytesForCurrentThread();
+        var pairs = new PairTableWatch(host);
+        long before = GC.GetTotalAllocatedBytes(precise: true), main = 0, firstHalf = 0;
         trace.Recording = true;
         Engine.Core.AllocationProbe.Active = probe;
-        host.Step(frames / 2);
-        long firstHalf = GC.GetAllocatedBytesForCurrentThread() - mainBefore;
-        host.Step(frames - frames / 2);
+        for (int i = 0; i < frames; i++)
+        {
+            long frameStart = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            main += GC.GetAllocatedBytesForCurrentThread() - frameStart;
+            pairs.Look();
+            if (i == frames / 2 - 1) firstHalf = main;
+        }
         Engine.Core.AllocationProbe.Active = null;
         trace.Recording = false;
-        long bytes = GC.GetTotalAllocatedBytes(precise: true) - before, main = GC.GetAllocatedBytesForCurrentThread() - mainBefore;
+        long bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
         Console.WriteLine($"{frames} traced frames: {bytes / (double)frames:F1} bytes/frame on all threads (the listener's own included), " +
             $"{main / (double)frames:F1} on the main thread ({firstHalf / (double)(frames / 2):F1} in the first half, " +
             $"{(main - firstHalf) / (double)(frames - frames / 2):F1} in the second); by callback:");
         foreach (var ((type, what), b) in probe.Bytes.OrderByDescending(p => p.Value))
             Console.WriteLine($"  {b / (double)frames,9:F2} bytes/frame  {type.Name}.{what}");
         Console.WriteLine($"  {(main - probe.Bytes.Values.Sum()) / (double)frames,9:F2} bytes/frame  outside callbacks and systems");
+        if (pairs.Size > 0) Console.WriteLine($"the broad phase's pair table was made anew {pairs.Resizes} times; {pairs.Size} slots now");
         Thread.Sleep(500); // the listener hears the runtime's events a little late
         Console.WriteLine("sampled allocations (one about every 100 KB):");
         trace.Print(Console.Out);
@@ -75,17 +83,21 @@ public static class FrameHarness
         Console.WriteLine($"objects made: {(made.Count == 0 ? "none" : string.Join(", ", made))}; destroyed: {(gone.Count == 0 ? "none" : string.Join(", ", gone))}");
     }
 
+    /// <summary>Frames a scene runs (a minute of play) before its steady figure, so pools and tables have met their largest crowd.</summary>
+    internal const int SteadyAfterFrames = 3600;
+
     internal static string Describe((double Milliseconds, double Bytes) first, (double Milliseconds, double Bytes) steady) =>
         $"first frames {first.Milliseconds:F3} ms/frame, {first.Bytes:F1} bytes/frame; " +
         $"steady {steady.Milliseconds:F3} ms/frame, {steady.Bytes:F1} bytes/frame";
 
-    internal static ((double Milliseconds, double Bytes) First, (double Milliseconds, double Bytes) Steady) MeasureBoth(HeadlessHost host)
+    internal static ((double Milliseconds, double Bytes) First, (double Milliseconds, double Bytes) Steady) MeasureBoth(HeadlessHost host, int warmFrames = 0)
     {
         host.Step(60);
         var first = Measure(host);
-        // Tiered compilation promotes hot methods in the background: run for a few seconds so they are swapped in.
+        // Tiered compilation promotes hot methods in the background: run for a few seconds so they are swapped in,
+        // and at least the frames asked for, so pools and tables have met their largest crowd.
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < 3) host.Step(30);
+        for (int done = 0; warm.Elapsed.TotalSeconds < 3 || done < warmFrames; done += 30) host.Step(30);
         return (first, Measure(host));
     }
 

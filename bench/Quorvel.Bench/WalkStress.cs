@@ -21,7 +21,7 @@ public static class WalkStress
         host.Step(5);
         AddCrowd(creatures);
         host.Step(120);
-        var (first, steady) = FrameHarness.MeasureBoth(host);
+        var (first, steady) = FrameHarness.MeasureBoth(host, FrameHarness.SteadyAfterFrames);
         Console.WriteLine($"WalkScene with {creatures} more creatures: {FrameHarness.Describe(first, steady)}, {host.ExceptionCount} exceptions");
         FrameHarness.Trace(host, traceFrames);
         return 0;

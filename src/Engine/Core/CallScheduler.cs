@@ -66,6 +66,7 @@ public sealed class CallScheduler
             if (!p.Owner.IsAlive()) { Drop(p); continue; }
             if (p.Repeat > 0f) p.Due += p.Repeat;
             else Drop(p);
+            long start = AllocationProbe.Active?.Begin() ?? 0;
             try
             {
                 var result = p.Target.Call(p.Owner, null);
@@ -76,6 +77,7 @@ public sealed class CallScheduler
             {
                 host.ReportException(e, $"call {p.Method} on {p.Owner.GetType().Name} of {p.Owner.Name}");
             }
+            finally { AllocationProbe.Active?.End(p.Owner.GetType(), p.Method, start); }
         }
         if (hasCancelled)
         {

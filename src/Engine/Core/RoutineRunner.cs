@@ -84,6 +84,7 @@ public sealed class RoutineRunner
             if (!r.Owner.IsAlive()) { Stop(r); return; }
             var top = r.Stack.Peek();
             bool moved;
+            long start = AllocationProbe.Active?.Begin() ?? 0;
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
@@ -91,6 +92,7 @@ public sealed class RoutineRunner
                 Stop(r);
                 return;
             }
+            finally { AllocationProbe.Active?.End(r.Owner.GetType(), "routine", start); }
             if (r.Finished) return; // stopped itself
             if (!moved)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Engine.Core;
 
 namespace Quorvel.Engine.Physics;
 
@@ -14,12 +15,16 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(deltaTime, Gravity);
 
         triggerHits.Clear();
+        long start = AllocationProbe.Active?.Begin() ?? 0;
         World.Step(deltaTime, MultiThreaded);
+        AllocationProbe.Active?.End(typeof(Jitter2.World), nameof(World.Step), start);
         StepCount++;
 
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+        start = AllocationProbe.Active?.Begin() ?? 0;
         GatherContacts();
         GatherTriggers();
+        AllocationProbe.Active?.End(typeof(PhysicsWorld), "gathering contacts and triggers", start);
         DispatchContactEvents();
         DispatchTriggerEvents();
     }

@@ -84,7 +84,8 @@ public static partial class SpeciesTable
     /// <summary>The species of a rig name or a prefix; null when there is none.</summary>
     public static SpeciesRow? Find(string rigOrPrefix)
     {
-        foreach (var row in All) if (row.Rig == rigOrPrefix || row.Prefix == rigOrPrefix) return row;
+        var rows = all.Value; // the array itself: walking the read-only list would box an enumerator per look-up
+        foreach (var row in rows) if (row.Rig == rigOrPrefix || row.Prefix == rigOrPrefix) return row;
         return null;
     }
 
