@@ -30,11 +30,12 @@ public static partial class SpeciesClips
             if (!hind && row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped) continue;
             float contact = ContactPhase(limb, hind, c1, c2, walk, trot, row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped or BodyPlan.Flyer);
             bool sprawl = row.Plan == BodyPlan.Sprawler;
+            float swing = sprawl || side ? amplitude : StanceSwing(s, limb, amplitude, walk);
             float mirror = limb.Left ? -1f : 1f;
             Func<float, float> phase = u => Frac((back ? 1f - u : u) - contact);
             m.Turn(limb.Bones[0], u =>
             {
-                float a = HipSwing(phase(u), duty) * amplitude;
+                float a = HipSwing(phase(u), duty) * swing;
                 if (side) return V(0f, 0f, a * 0.6f * sideSign);
                 return sprawl ? V(0f, a * mirror, 0f) : V(a, 0f, 0f);
             });
@@ -61,6 +62,21 @@ public static partial class SpeciesClips
         float duty = walk ? 0.62f : 0.4f;
         float stride = 2f * HipHeight(s) * MathF.Sin(amplitude);
         return Math.Clamp(stride / (speed * duty), 0.3f, 2.5f);
+    }
+
+    /// <summary>
+    /// The hip swing (degrees) that sweeps this leg's foot back through its stance as far as the body moves meanwhile,
+    /// so planted feet stay put: a leg shorter than the hind legs (most front legs) swings wider, a longer one
+    /// narrower, and where the cycle is held at its shortest the stance reaches further. At most 53°.
+    /// </summary>
+    private static float StanceSwing(SpeciesSkeleton s, SpeciesLimb limb, float degrees, bool walk)
+    {
+        float height = s.Bones[limb.Bones[0]].Position.Y, hip = HipHeight(s);
+        if (height <= 0f || hip <= 0f) return degrees;
+        float push = walk ? s.Row.WalkPush : s.Row.RunPush, duty = walk ? 0.62f : 0.4f;
+        float stride = 2f * hip * MathF.Sin(degrees * MathF.PI / 180f);
+        float needed = MathF.Max(stride, push / 4f * duty * StrideCycle(s, walk));
+        return MathF.Asin(Math.Clamp(needed / (2f * height), 0f, 0.8f)) * 180f / MathF.PI;
     }
 
     /// <summary>The height of the hind hips above the ground (metres at scale 1).</summary>
