@@ -29,6 +29,22 @@ public sealed class ContactTests
     [InlineData(500f, 100f)]
     public void ABiteTakesBetweenATenthAndAHundred(float damage, float taken) => Assert.Equal(taken, shared.AfterArmour(damage, 2f, 2f));
 
+    /// <summary>The species data gives bites and armour their weight: a big meat-eater's jaw hurts more than a small one's, a plated herbivore shrugs off what hurts an unarmoured one.</summary>
+    [Fact]
+    public void SizeDietAndArmourWeighABite()
+    {
+        using var stage = new CreatureFixture();
+        float Bite(string biter, string victim)
+        {
+            var b = stage.Spawn(biter, Away);
+            var v = stage.Spawn(victim, Away + new Vector3(40f, 0f, 0f));
+            var damage = shared.BiteDamage(shared.JawCollider, b.scale.Z, b.DamageMultiplier, v.IsCarnivore);
+            return shared.AfterArmour(damage!.Value, v.scale.Z, v.ArmorMultiplier);
+        }
+        Assert.True(Bite("rex", "para") > Bite("comp", "para"));
+        Assert.True(Bite("rex", "anky") < Bite("rex", "para"));
+    }
+
     private static (shared Victim, shared Biter) Pair(CreatureFixture stage, string biterTag)
     {
         var victim = stage.Spawn("tric", Away);

@@ -76,6 +76,8 @@ public static class SpeciesTemplates
         creature.eyes = SpeciesTextures.EyesOf(row);
         creature.eyeRenderers = eyes;
         creature.AI = true;
+        creature.DamageMultiplier = row.BiteStrength;
+        creature.ArmorMultiplier = row.ArmourStrength;
         root.AddComponent(driver ?? SpeciesRigTypes.Of(row));
         SetLayer(root.Transform, Layers.IgnoreRaycast);
         return root;

@@ -111,6 +111,18 @@ public sealed record SpeciesRow
     /// <summary>The scale that gives the species its length (<see cref="SpeciesLook.Length"/>).</summary>
     public float NaturalScale => Look.Length / ModelLength;
 
+    /// <summary>
+    /// Strength of the species' bites, the creature's damage multiplier: a bite takes this times the biter's half
+    /// length on top of its fixed part, so meat-eaters and big creatures bite harder.
+    /// </summary>
+    public float BiteStrength => Diet == Diet.Carnivorous ? 1.5f : 0.5f;
+
+    /// <summary>
+    /// The creature's armour multiplier: a hit takes this times the victim's half length off, so big creatures and
+    /// those with shells, plates, clubs or domes shrug off small biters.
+    /// </summary>
+    public float ArmourStrength => Array.Exists(Look.Features, f => f.Kind is FeatureKind.Shell or FeatureKind.Plate or FeatureKind.Club or FeatureKind.Dome) ? 2f : 1f;
+
     public string VoiceName(int number) => Prefix + number;
     public bool HasState(string state) => Array.IndexOf(States, state) >= 0;
 }
