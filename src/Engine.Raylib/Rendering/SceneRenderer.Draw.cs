@@ -76,13 +76,13 @@ internal sealed partial class SceneRenderer
             if (program.Skins && meshes.TryGetSkinned(source, bones, out var gpu))
             {
                 Bind(m, program);
-                program.SetSkin(renderer.SkinMatrices());
+                program.SetSkin(renderer.SkinMatrices(pose));
                 RL.DrawMesh(gpu, material, model);
                 return;
             }
         }
         Bind(m, unskinned);
-        RL.DrawMesh(meshes.Get(renderer.BakeMesh()), material, model);
+        RL.DrawMesh(meshes.Get(renderer.BakeMesh(pose)), material, model);
     }
 
     private void DrawInstanced(List<DrawItem> items, int start, int count, LitProgram program, bool shadowPass)

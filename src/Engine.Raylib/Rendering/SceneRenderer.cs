@@ -28,6 +28,8 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     private int viewFeatures;
     private Camera? viewCamera;
     private ShadowSetup viewShadow;
+    /// <summary>Numbers each painting (the frame's, or one camera rendered alone): bones stand still within one.</summary>
+    private int pose;
     private readonly ShadowMaps shadows;
     private readonly ImageEffectChain effects;
     private readonly FlarePainter flares;
@@ -79,6 +81,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
 
     public void Paint(int width, int height)
     {
+        pose++;
         var shadow = shadows.Render(world);
         for (int i = 0; i < world.ViewCount; i++)
         {
@@ -94,6 +97,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
             host.Log.Warning($"Camera '{camera.Name}' has no render target; rendering it alone draws nothing.");
             return;
         }
+        pose++;
         world.Cull(camera, oneOff);
         RenderView(camera, oneOff, RL.GetRenderWidth(), RL.GetRenderHeight(), shadows.Render(world));
     }

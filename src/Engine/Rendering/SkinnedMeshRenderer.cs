@@ -14,6 +14,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 {
     private Mesh? baked;
     private Matrix4x4[] skin = Array.Empty<Matrix4x4>();
+    private int skinnedFor = -1, bakedFor = -1;
 
     public Mesh? SharedMesh { get; set; }
     public Transform[] Bones { get; set; } = Array.Empty<Transform>();
@@ -64,6 +65,24 @@ public sealed class SkinnedMeshRenderer : Renderer
             skin[i] = bind * boneToWorld * worldToLocal;
         }
         return skin;
+    }
+
+    /// <summary>
+    /// <see cref="SkinMatrices()"/> worked out once for each <paramref name="pose"/> number: a backend numbers each
+    /// painting of the frame (bones stand still while it draws), so the shadow pass, reflections and every camera share
+    /// one pose.
+    /// </summary>
+    public ReadOnlySpan<Matrix4x4> SkinMatrices(int pose)
+    {
+        if (pose != skinnedFor || skin.Length != Bones.Length) { SkinMatrices(); skinnedFor = pose; }
+        return skin;
+    }
+
+    /// <summary><see cref="BakeMesh()"/> done once for each <paramref name="pose"/> number (see <see cref="SkinMatrices(int)"/>).</summary>
+    public Mesh BakeMesh(int pose)
+    {
+        if (baked is null || pose != bakedFor || baked.VertexCount != SharedMesh?.VertexCount) { BakeMesh(); bakedFor = pose; }
+        return baked!;
     }
 
     /// <summary>
