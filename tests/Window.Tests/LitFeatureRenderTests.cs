@@ -21,16 +21,8 @@ public sealed class LitFeatureRenderTests(ITestOutputHelper output)
         if (host is null) return;
         try
         {
-            var target = new RenderTarget(64, 64);
-            var go = new GameObject("Cam") { Tag = "MainCamera" };
-            go.Transform.Position = new Vector3(0f, 6f, 0f);
-            go.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
-            var camera = go.AddComponent<Camera>();
-            camera.Orthographic = true;
-            camera.OrthographicSize = 5f;
-            camera.ClearFlags = CameraClearFlags.SolidColor;
-            camera.BackgroundColor = Color.Black;
-            camera.TargetTexture = target;
+            var camera = WindowHost.TopDownCamera(64);
+            var target = camera.TargetTexture!;
             var sun = new GameObject("Sun");
             sun.Transform.Rotation = Rotations.Euler(60f, 0f, 0f);
             var light = sun.AddComponent<Light>();

@@ -26,7 +26,7 @@ public sealed class SkinnedRenderTests(ITestOutputHelper output)
         if (host is null) return;
         try
         {
-            var camera = TopDownCamera();
+            var camera = WindowHost.TopDownCamera(Size);
             var sun = new GameObject("Sun");
             // Shadows fall 0.61 units toward +x and 0.61 toward +z per unit of height, to the side of the arm either way it points.
             sun.Transform.Rotation = Rotations.Euler(60f, 45f, 0f);
@@ -61,20 +61,6 @@ public sealed class SkinnedRenderTests(ITestOutputHelper output)
     }
 
     private static int Px(float world) => (int)((world + 5f) * PixelsPerUnit);
-
-    private static Camera TopDownCamera()
-    {
-        var go = new GameObject("Cam") { Tag = "MainCamera" };
-        go.Transform.Position = new Vector3(0f, 6f, 0f);
-        go.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
-        var camera = go.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 5f;
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Color.Black;
-        camera.TargetTexture = new RenderTarget(Size, Size);
-        return camera;
-    }
 
     /// <summary>Two flat boards end to end along x at height 1.5: the inner one on the root bone, the outer on the tip bone at x = 0.</summary>
     private static Transform Arm()

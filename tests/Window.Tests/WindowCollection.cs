@@ -1,4 +1,7 @@
+using System.Numerics;
 using Quorvel.Engine.Core;
+using Quorvel.Engine.Maths;
+using Quorvel.Engine.Rendering;
 using Quorvel.Engine.Raylib;
 using Xunit.Abstractions;
 
@@ -29,6 +32,24 @@ internal static class WindowHost
         var folder = Path.Combine(Path.GetTempPath(), "quorvel-window-shots");
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, name);
+    }
+
+    /// <summary>
+    /// The main camera 6 units above the origin looking straight down, orthographic over 10 by 10 units, black behind,
+    /// into a square target: x runs to the right and z up the picture read back (bottom row first).
+    /// </summary>
+    public static Camera TopDownCamera(int size)
+    {
+        var go = new GameObject("Cam") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0f, 6f, 0f);
+        go.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
+        var camera = go.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5f;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Quorvel.Engine.Rendering.Color.Black;
+        camera.TargetTexture = new RenderTarget(size, size);
+        return camera;
     }
 
     /// <summary>Perceived brightness of a pixel, for comparing lit and dark sides.</summary>
