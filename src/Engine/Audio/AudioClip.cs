@@ -7,7 +7,6 @@ namespace Quorvel.Engine.Audio;
 /// </summary>
 public sealed partial class AudioClip
 {
-
     private AudioClip(string name, int samples, int channels, int frequency, Func<float[]>? maker = null)
     {
         if (samples <= 0) throw new ArgumentOutOfRangeException(nameof(samples), "A clip needs at least one sample.");

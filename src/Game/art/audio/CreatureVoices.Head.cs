@@ -15,16 +15,16 @@ public sealed partial class CreatureVoices
 
     private void MakeHeadSounds(float p)
     {
-        HeadTapClip = new Synth(0.3f, Rate, 21).Noise(0f, 0.02f, 0.25f, Envelope.Click)
+        HeadTapClip = Synth.Deferred("HeadBoop", 0.3f, Rate, 21, s => s.Noise(0f, 0.02f, 0.25f, Envelope.Click)
             .Tone(0f, 0.16f, 950f * p, 380f * p, Waveform.Sine, 0.6f, new Envelope(0.003f, 0.1f, 0.2f, 0.06f))
             .Tone(0.05f, 0.1f, 1400f * p, 700f * p, Waveform.Sine, 0.2f, Envelope.Pluck)
-            .LowPass(3000f).Normalize(0.6f).ToClip("HeadBoop");
+            .LowPass(3000f).Normalize(0.6f));
         HeadCooClip = Call("HeadCoo", 0.7f, 280f * p, 360f * p, 0.035f, 7f);
 
         int[] climb = [84, 88, 91, 96, 91, 96];
         var notes = new Note[climb.Length];
         for (int i = 0; i < climb.Length; i++) notes[i] = new Note(i * 0.09f, 0.16f, Note.FrequencyOf(climb[i]), 0.35f);
-        HeadStarsClip = new Synth(0.95f, Rate, 22).Sequence(notes, Waveform.Triangle, Envelope.Pluck)
-            .Noise(0f, 0.7f, 0.05f, new Envelope(0.1f, 0.3f, 0.4f, 0.2f)).HighPass(900f).Normalize(0.5f).ToClip("HeadStars");
+        HeadStarsClip = Synth.Deferred("HeadStars", 0.95f, Rate, 22, s => s.Sequence(notes, Waveform.Triangle, Envelope.Pluck)
+            .Noise(0f, 0.7f, 0.05f, new Envelope(0.1f, 0.3f, 0.4f, 0.2f)).HighPass(900f).Normalize(0.5f));
     }
 }
