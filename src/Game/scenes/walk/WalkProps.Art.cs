@@ -26,11 +26,7 @@ public static partial class WalkProps
         public static readonly Lazy<Material> BallSkin = new(() =>
         {
             Color[] colours = [new(0.95f, 0.2f, 0.2f), Color.White, new(0.2f, 0.45f, 0.95f), Color.White, new(1f, 0.82f, 0.15f), Color.White];
-            var texture = new Texture2D(48, 8);
-            for (int x = 0; x < 48; x++)
-                for (int y = 0; y < 8; y++) texture.SetPixel(x, y, colours[x / 8]);
-            texture.Apply();
-            return new Material(Shader.Lit) { Name = "BeachBall", MainTexture = texture };
+            return new Material(Shader.Lit) { Name = "BeachBall", MainTexture = Painted(48, 8, (x, _) => colours[x / 8]) };
         });
 
         private static readonly Lazy<Texture2D> streaks = new(() => Painted(32, 64, (x, y) =>
