@@ -80,7 +80,7 @@ public static partial class WalkWorld
         for (int z = 0; z < n; z++)
             for (int x = 0; x < n; x++)
             {
-                float h = data.GetInterpolatedHeight(x / (float)(n - 1), z / (float)(n - 1)) * Height;
+                float h = data.GetInterpolatedHeight(x / (float)(n - 1), z / (float)(n - 1));
                 heights[z * n + x] = h;
                 colours[z * n + x] = GroundColour(h + Floor, x, z);
             }

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Quorvel.Engine.Core;
+using Quorvel.Engine.Rendering;
+using Quorvel.Game.Scenes.Walk;
+
+namespace Quorvel.Game.Tests.Walk;
+
+public sealed class WalkGroundTests
+{
+    /// <summary>The drawn ground is the terrain the creatures stand on: every point of it lies at the terrain's height.</summary>
+    [Fact]
+    public void TheDrawnGroundLiesOnTheTerrain()
+    {
+        using var host = GameTestHost.Create();
+        host.Scenes.Register("Ground", _ =>
+        {
+            var root = new GameObject("World");
+            var terrain = WalkWorld.BuildTerrain(root.Transform);
+            var ground = terrain.Transform.Find("Ground")!;
+            var mesh = ground.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+            for (int i = 0; i < mesh.Vertices.Length; i += 97)
+            {
+                var at = Vector3.Transform(mesh.Vertices[i], ground.LocalToWorldMatrix);
+                Assert.Equal(terrain.SampleHeight(at) + terrain.BaseHeight, at.Y, 1);
+            }
+        });
+        host.LoadScene("Ground");
+        Assert.Equal(0, host.ExceptionCount);
+    }
+}
