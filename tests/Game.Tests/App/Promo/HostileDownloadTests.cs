@@ -45,7 +45,7 @@ public sealed class HostileDownloadTests : IDisposable
             host.Prefs.Save();
             prefs = File.ReadAllBytes(host.Prefs.Path);
             settings = File.ReadAllBytes(Path.Combine(data, "settings.json"));
-        });
+        }, timeoutSeconds: kind.EndsWith("never answers", StringComparison.Ordinal) ? 2 : PromoRun.NormalTimeoutSeconds);
         run.WithPage().WithWindow().Settle();
         run.Host.Prefs.Save();
 

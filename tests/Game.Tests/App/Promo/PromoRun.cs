@@ -18,8 +18,11 @@ public sealed class PromoRun : IDisposable
 {
     public const string MorePath = "/adsMore.json";
     public const string FullPath = "/adsFull.json";
+    public const int NormalTimeoutSeconds = 30;
 
-    public PromoRun(LocalHttpServer server, string data, DateTime now, Action<HeadlessHost>? before = null)
+    /// <summary>Under the full parallel run the thread pool can be starved for several seconds, so a normal download gets
+    /// <see cref="NormalTimeoutSeconds"/>; a test of a server that never answers gives a short one.</summary>
+    public PromoRun(LocalHttpServer server, string data, DateTime now, Action<HeadlessHost>? before = null, int timeoutSeconds = NormalTimeoutSeconds)
     {
         Server = server;
         Data = data;
@@ -30,7 +33,7 @@ public sealed class PromoRun : IDisposable
                 ["net.endpoint." + MoreAppsNet.MorePageEndpoint] = server.BaseUrl + MorePath[1..],
                 ["net.endpoint." + MoreAppsNet.CrossPromoEndpoint] = server.BaseUrl + FullPath[1..],
                 ["net.endpoint." + MoreAppsNet.ImagesEndpoint] = server.BaseUrl,
-                ["net.timeout"] = "5", // seconds: a cold first request under a parallel run may take more than one
+                ["net.timeout"] = timeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             }));
         }
         Host = new HeadlessHost(1, data) { FrameTime = 0.1f };
@@ -65,7 +68,7 @@ public sealed class PromoRun : IDisposable
     public PromoRun Settle()
     {
         var downloads = Downloads.For(Host);
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         int idle = 0;
         while (idle < 20 && DateTime.UtcNow < deadline)
         {
