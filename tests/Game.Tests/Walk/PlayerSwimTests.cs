@@ -102,19 +102,28 @@ public sealed class PlayerSwimTests
         Assert.Equal(0, host.ExceptionCount);
     }
 
+    /// <summary>
+    /// The swimmers turn 100 degrees a second, the amphibian 150 (its body's own turn easing adds a little), whatever
+    /// the frame rate.
+    /// </summary>
     [Theory]
-    [InlineData(1f / 30f)]
-    [InlineData(1f / 60f)]
-    [InlineData(1f / 120f)]
-    public void TheStickTurnsAHundredDegreesASecondAtAnyFrameRate(float frameTime)
+    [InlineData("quorvel", 1f / 30f, 57f, 63f)]
+    [InlineData("quorvel", 1f / 60f, 57f, 63f)]
+    [InlineData("quorvel", 1f / 120f, 57f, 63f)]
+    [InlineData("gorvanth", 1f / 30f, 86f, 100f)]
+    [InlineData("gorvanth", 1f / 120f, 86f, 100f)]
+    public void TheStickTurnsAtItsRateASecondAtAnyFrameRate(string edition, float frameTime, float least, float most)
     {
-        var (host, you, _, _) = Walk("quorvel", frameTime);
+        var host = GameTestHost.Create(Edition.Find(edition), frameTime: frameTime);
         using var _ = host;
+        host.LoadScene(SceneNames.Walk);
+        host.Step(3);
+        var you = UIWalkScene.Instance!.PlayerShared!;
         float before = you.Transform.EulerAngles.Y;
         host.Input.Stick = new Vector2(1f, 0f);
         host.RunFor(0.6f);
         float turned = Engine.Maths.Scalar.DeltaAngle(before, you.Transform.EulerAngles.Y);
-        Assert.InRange(turned, 57f, 63f);
+        Assert.InRange(turned, least, most);
     }
 
     [Fact]

@@ -47,8 +47,8 @@ public sealed class GorvMove : SprawlerRig
     /// <summary>Faces a visible dash target at once, pitch included.</summary>
     public void SetPlayerRotate() => Controls.FaceTarget();
 
-    /// <summary>The stick's turn, by the fixed step's length at full rate.</summary>
-    public void ApplyExtraTurnRotation() => Transform.Rotation *= Rotations.Euler(0f, TurnRate * m_TurnAmount * Time.FixedDeltaTime, 0f);
+    /// <summary>The stick's turn about the body's own up axis, per second of the frame (the same at any frame rate).</summary>
+    public void ApplyExtraTurnRotation() => Transform.Rotation *= Rotations.Euler(0f, TurnRate * m_TurnAmount * Time.DeltaTime, 0f);
 
     protected override void Medium(shared s, Rigidbody b)
     {
