@@ -34,7 +34,7 @@ public readonly record struct Note(float Start, float Duration, float Frequency,
 /// A small synthesizer writing into mono sample buffers: tones with pitch glides, noise, envelopes, simple
 /// filters, mixing and note sequences. Deterministic for a given seed.
 /// </summary>
-public sealed class Synth
+public sealed partial class Synth
 {
     private readonly float[] buffer;
     private uint noiseState;
@@ -82,7 +82,7 @@ public sealed class Synth
             case Waveform.Square: Add<SquareWave>(span, glide, shape, volume); break;
             case Waveform.Triangle: Add<TriangleWave>(span, glide, shape, volume); break;
             case Waveform.Saw: Add<SawWave>(span, glide, shape, volume); break;
-            default: Add<NoiseWave>(span, glide, shape, volume); break;
+            default: AddNoise(span, shape, volume); break;
         }
         return this;
     }
@@ -100,58 +100,6 @@ public sealed class Synth
         return this;
     }
 
-    /// <summary>One-pole low-pass over a time range (the whole buffer by default).</summary>
-    public Synth LowPass(float cutoffHz, float start = 0f, float duration = float.PositiveInfinity)
-    {
-        float a = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / SampleRate);
-        var (from, to) = Range(start, duration);
-        float y = 0f;
-        for (int i = from; i < to; i++) buffer[i] = y += a * (buffer[i] - y);
-        return this;
-    }
-
-    /// <summary>One-pole high-pass over a time range.</summary>
-    public Synth HighPass(float cutoffHz, float start = 0f, float duration = float.PositiveInfinity)
-    {
-        float rc = 1f / (2f * MathF.PI * cutoffHz), dt = 1f / SampleRate, a = rc / (rc + dt);
-        var (from, to) = Range(start, duration);
-        float prevIn = 0f, prevOut = 0f;
-        for (int i = from; i < to; i++)
-        {
-            float x = buffer[i];
-            prevOut = a * (prevOut + x - prevIn);
-            prevIn = x;
-            buffer[i] = prevOut;
-        }
-        return this;
-    }
-
-    /// <summary>Multiplies a time range by a gain; with a release it fades out to the end of the range.</summary>
-    public Synth Gain(float gain, float start = 0f, float duration = float.PositiveInfinity)
-    {
-        var (from, to) = Range(start, duration);
-        for (int i = from; i < to; i++) buffer[i] *= gain;
-        return this;
-    }
-
-    /// <summary>Adds other samples (same rate) at a time.</summary>
-    public Synth Mix(ReadOnlySpan<float> other, float start = 0f, float gain = 1f)
-    {
-        int first = (int)(start * SampleRate);
-        for (int i = 0; i < other.Length && first + i < buffer.Length; i++)
-            if (first + i >= 0) buffer[first + i] += other[i] * gain;
-        return this;
-    }
-
-    /// <summary>Scales so the loudest sample has the given level (silence stays silent).</summary>
-    public Synth Normalize(float peak = 0.9f)
-    {
-        float max = 0f;
-        foreach (var s in buffer) max = MathF.Max(max, MathF.Abs(s));
-        if (max > 0f) Gain(peak / max);
-        return this;
-    }
-
     public AudioClip ToClip(string name) => AudioClip.FromSamples(name, buffer, 1, SampleRate);
 
     private (int, int) Range(float start, float duration)
@@ -162,99 +110,4 @@ public sealed class Synth
     }
 
     private static readonly Envelope DefaultEnvelope = new(0.005f, 0f, 1f, 0.01f);
-
-    // One loop per waveform (the wave is a type, so its choice leaves the loop), the phase kept in [0, 1).
-    private void Add<TWave>(Span<float> span, Glide glide, EnvelopeShape shape, float volume) where TWave : struct, IWave
-    {
-        float invRate = 1f / SampleRate;
-        float phase = 0f;
-        uint noise = noiseState;
-        for (int i = 0; i < span.Length; i++)
-        {
-            phase += glide.HzAt(i) * invRate;
-            phase -= MathF.Floor(phase);
-            span[i] += TWave.At(phase, ref noise) * volume * shape.LevelAt(i * invRate);
-        }
-        noiseState = noise;
-    }
-
-    /// <summary>A pitch that moves linearly from one frequency to another over a duration, then holds.</summary>
-    private readonly struct Glide(float fromHz, float toHz, float duration, int sampleRate)
-    {
-        private readonly float perSample = duration > 0f ? (toHz - fromHz) / (duration * sampleRate) : 0f;
-        private readonly int glideSamples = duration > 0f ? (int)(duration * sampleRate) : 0;
-
-        public float HzAt(int i) => duration > 0f ? fromHz + perSample * Math.Min(i, glideSamples) : toHz;
-    }
-
-    /// <summary>An envelope for a note held for a duration, with the level at its release worked out once.</summary>
-    private readonly struct EnvelopeShape
-    {
-        private readonly Envelope env;
-        private readonly float held, atRelease, invAttack, invDecay, invRelease;
-
-        public EnvelopeShape(Envelope env, float held)
-        {
-            this.env = env;
-            this.held = held;
-            invAttack = 1f / MathF.Max(env.Attack, 1e-6f);
-            invDecay = 1f / MathF.Max(env.Decay, 1e-6f);
-            invRelease = 1f / MathF.Max(env.Release, 1e-6f);
-            atRelease = env.LevelAt(held, held);
-        }
-
-        public float LevelAt(float t)
-        {
-            if (t > held)
-            {
-                float r = (t - held) * invRelease;
-                return r >= 1f ? 0f : atRelease * (1f - r);
-            }
-            if (t < env.Attack) return t * invAttack;
-            if (t < env.Attack + env.Decay) return 1f - (1f - env.Sustain) * (t - env.Attack) * invDecay;
-            return env.Sustain;
-        }
-    }
-
-    private interface IWave
-    {
-        static abstract float At(float phase, ref uint noise);
-    }
-
-    private struct SineWave : IWave
-    {
-        // A refined parabola through the sine's zeros and peaks (within 0.1 % of the sine), much cheaper than the sine.
-        public static float At(float phase, ref uint noise)
-        {
-            float x = phase < 0.5f ? phase : phase - 1f; // -0.5 to 0.5 of a cycle
-            float y = 8f * x - 16f * x * MathF.Abs(x);
-            return 0.225f * (y * MathF.Abs(y) - y) + y;
-        }
-    }
-
-    private struct SquareWave : IWave
-    {
-        public static float At(float phase, ref uint noise) => phase < 0.5f ? 1f : -1f;
-    }
-
-    private struct TriangleWave : IWave
-    {
-        public static float At(float phase, ref uint noise) => phase < 0.5f ? 4f * phase - 1f : 3f - 4f * phase;
-    }
-
-    private struct SawWave : IWave
-    {
-        public static float At(float phase, ref uint noise) => 2f * phase - 1f;
-    }
-
-    private struct NoiseWave : IWave
-    {
-        public static float At(float phase, ref uint noise)
-        {
-            noise ^= noise << 13;
-            noise ^= noise >> 17;
-            noise ^= noise << 5;
-            return noise / (float)uint.MaxValue * 2f - 1f;
-        }
-    }
 }

@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace Quorvel.Engine.Audio;
+
+// Passes over samples already made: filters, gain, mixing and levelling, four samples at a time where they can be.
+public sealed partial class Synth
+{
+    /// <summary>One-pole low-pass over a time range (the whole buffer by default).</summary>
+    public Synth LowPass(float cutoffHz, float start = 0f, float duration = float.PositiveInfinity)
+    {
+        float a = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / SampleRate);
+        var (from, to) = Range(start, duration);
+        OnePole(buffer.AsSpan(from, to - from), 1f - a, a, differenced: false);
+        return this;
+    }
+
+    /// <summary>One-pole high-pass over a time range.</summary>
+    public Synth HighPass(float cutoffHz, float start = 0f, float duration = float.PositiveInfinity)
+    {
+        float rc = 1f / (2f * MathF.PI * cutoffHz), dt = 1f / SampleRate, a = rc / (rc + dt);
+        var (from, to) = Range(start, duration);
+        OnePole(buffer.AsSpan(from, to - from), a, a, differenced: true);
+        return this;
+    }
+
+    /// <summary>Multiplies a time range by a gain.</summary>
+    public Synth Gain(float gain, float start = 0f, float duration = float.PositiveInfinity)
+    {
+        var (from, to) = Range(start, duration);
+        var span = buffer.AsSpan(from, to - from);
+        ref float first = ref MemoryMarshal.GetReference(span);
+        int i = 0;
+        for (; i + Block <= span.Length; i += Block) (Vector128.LoadUnsafe(ref first, (nuint)i) * gain).StoreUnsafe(ref first, (nuint)i);
+        for (; i < span.Length; i++) span[i] *= gain;
+        return this;
+    }
+
+    /// <summary>Adds other samples (same rate) at a time.</summary>
+    public Synth Mix(ReadOnlySpan<float> other, float start = 0f, float gain = 1f)
+    {
+        int at = (int)(start * SampleRate);
+        int skip = Math.Clamp(-at, 0, other.Length), to = Math.Clamp(at + other.Length, 0, buffer.Length);
+        if (at + skip >= to) return this;
+        var into = buffer.AsSpan(at + skip, to - at - skip);
+        var from = other.Slice(skip, into.Length);
+        ref float target = ref MemoryMarshal.GetReference(into);
+        ref float source = ref MemoryMarshal.GetReference(from);
+        int i = 0;
+        for (; i + Block <= into.Length; i += Block)
+            (Vector128.LoadUnsafe(ref target, (nuint)i) + Vector128.LoadUnsafe(ref source, (nuint)i) * gain).StoreUnsafe(ref target, (nuint)i);
+        for (; i < into.Length; i++) into[i] += from[i] * gain;
+        return this;
+    }
+
+    /// <summary>Scales so the loudest sample has the given level (silence stays silent).</summary>
+    public Synth Normalize(float peak = 0.9f)
+    {
+        ref float first = ref MemoryMarshal.GetArrayDataReference(buffer);
+        var loudest = Vector128<float>.Zero;
+        int i = 0;
+        for (; i + Block <= buffer.Length; i += Block) loudest = Vector128.Max(loudest, Vector128.Abs(Vector128.LoadUnsafe(ref first, (nuint)i)));
+        float max = MathF.Max(MathF.Max(loudest[0], loudest[1]), MathF.Max(loudest[2], loudest[3]));
+        for (; i < buffer.Length; i++) max = MathF.Max(max, MathF.Abs(buffer[i]));
+        if (max > 0f) Gain(peak / max);
+        return this;
+    }
+
+    /// <summary>
+    /// y[n] = pole * y[n-1] + gain * u[n], where u is the sample or (differenced) its step from the one before,
+    /// starting from rest. Four outputs at a time: lane k is the carried output times pole^(k+1) plus each input j's
+    /// share gain * pole^(k-j) for j up to k, so only the carry waits on the block before.
+    /// </summary>
+    private static void OnePole(Span<float> span, float pole, float gain, bool differenced)
+    {
+        float p2 = pole * pole, p3 = p2 * pole;
+        var carried = Vector128.Create(pole, p2, p3, p3 * pole);
+        var w0 = Vector128.Create(1f, pole, p2, p3) * gain;
+        var w1 = Vector128.Create(0f, 1f, pole, p2) * gain;
+        var w2 = Vector128.Create(0f, 0f, 1f, pole) * gain;
+        var w3 = Vector128.Create(0f, 0f, 0f, 1f) * gain;
+        float y = 0f, before = 0f;
+        ref float first = ref MemoryMarshal.GetReference(span);
+        int i = 0;
+        for (; i + Block <= span.Length; i += Block)
+        {
+            float x0 = span[i], x1 = span[i + 1], x2 = span[i + 2], x3 = span[i + 3];
+            float u0 = x0, u1 = x1, u2 = x2, u3 = x3;
+            if (differenced) { u0 -= before; u1 -= x0; u2 -= x1; u3 -= x2; before = x3; }
+            var inputs = (w0 * u0 + w1 * u1) + (w2 * u2 + w3 * u3);
+            var output = inputs + carried * y;
+            output.StoreUnsafe(ref first, (nuint)i);
+            y = output[3];
+        }
+        for (; i < span.Length; i++)
+        {
+            float x = span[i];
+            y = pole * y + gain * (differenced ? x - before : x);
+            before = x;
+            span[i] = y;
+        }
+    }
+}
