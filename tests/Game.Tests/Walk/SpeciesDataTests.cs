@@ -85,23 +85,29 @@ public sealed class SpeciesDataTests
         Assert.True(Pitch(small) > Pitch(middle) && Pitch(middle) > Pitch(big));
     }
 
-    /// <summary>The walk's stride covers what the push carries the body in the stance, so the planted feet do not slide.</summary>
+    /// <summary>
+    /// Strides follow the push's speed: the run steps at least as quickly as the walk and covers more ground a cycle,
+    /// and no planted foot's sweep outreaches its leg, however fast the body goes.
+    /// </summary>
     [Theory]
     [InlineData("tric")]
     [InlineData("arge")]
     [InlineData("troo")]
     [InlineData("rex")]
     [InlineData("gorv")]
+    [InlineData("proto")]
     public void StridesMatchThePushSpeed(string rig)
     {
         var s = SpeciesSkeleton.For(SpeciesTable.Get(rig));
-        foreach (bool walk in new[] { true, false })
-        {
-            float cycle = SpeciesClips.StrideCycle(s, walk);
-            float speed = (walk ? s.Row.WalkPush : s.Row.RunPush) / 4f;
-            float amplitude = (walk ? 22f : 32f) * MathF.PI / 180f, duty = walk ? 0.62f : 0.4f;
-            float sweep = 2f * SpeciesClips.HipHeight(s) * MathF.Sin(amplitude);
-            if (cycle > 0.3f && cycle < 2.5f) Assert.Equal(sweep, speed * cycle * duty, 2);
-        }
+        SpeciesStride walk = SpeciesStride.For(s, walk: true), run = SpeciesStride.For(s, walk: false);
+        Assert.True(run.Cycle <= walk.Cycle && run.Speed * run.Cycle > walk.Speed * walk.Cycle,
+            $"{rig}: walk {walk.Speed * walk.Cycle:0.00} a {walk.Cycle:0.00} s cycle, run {run.Speed * run.Cycle:0.00} a {run.Cycle:0.00} s cycle");
+        foreach (var stride in new[] { walk, run })
+            for (int l = 0; l < s.Limbs.Count; l++)
+            {
+                if (!SpeciesStride.Walks(s, s.Limbs[l])) continue;
+                var leg = PlanarLeg.Of(s, s.Limbs[l]);
+                Assert.True(stride.SweepOf(l) * 0.5f < leg.Reach, $"{rig} {s.Limbs[l].Name}: half a sweep of {stride.SweepOf(l) * 0.5f:0.00} for a leg {leg.Reach:0.00} long");
+            }
     }
 }

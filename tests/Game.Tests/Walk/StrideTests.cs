@@ -30,14 +30,14 @@ public sealed class StrideTests
         creature.GetComponent<SpeciesRig>()!.Enabled = false;
         creature.Enabled = false;
         var skeleton = SpeciesSkeleton.For(row);
+        var stride = SpeciesStride.For(skeleton, walk);
         string state = row.Prefix + "|" + (walk ? StateNames.Walk : StateNames.Run);
-        // The body's travel while a foot is down: the push's speed over the stance share of the cycle.
-        float travel = (walk ? row.WalkPush : row.RunPush) / row.UsualDrag * (walk ? 0.62f : 0.4f) * SpeciesClips.StrideCycle(skeleton, walk);
-        // A walk keeps its feet nearly still; the fastest runs' stance swing is capped, so a short-legged sprinter may slide some.
-        float least = walk ? 0.8f : 0.55f;
-        foreach (var limb in skeleton.Limbs)
+        for (int l = 0; l < skeleton.Limbs.Count; l++)
         {
-            if (limb.Wing || limb.Flat || limb.Front && row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped) continue;
+            var limb = skeleton.Limbs[l];
+            if (!SpeciesStride.Walks(skeleton, limb)) continue;
+            // The body's travel while this foot is down: the push's speed over the foot's share of the cycle.
+            float travel = (walk ? row.WalkPush : row.RunPush) / row.UsualDrag * stride.DutyOf(l) * stride.Cycle;
             var foot = creature.Transform.Find(skeleton.PathOf(limb.Bones[^1]))!;
             float back = float.MaxValue, ahead = float.MinValue;
             for (int i = 0; i <= 40; i++)
@@ -47,7 +47,7 @@ public sealed class StrideTests
                 float z = foot.Position.Z - creature.Transform.Position.Z;
                 (back, ahead) = (MathF.Min(back, z), MathF.Max(ahead, z));
             }
-            Assert.True(ahead - back > travel * least, $"{rig} {limb.Name}: the foot sweeps {ahead - back:0.00} while the body moves {travel:0.00}");
+            Assert.True(ahead - back > travel * 0.95f, $"{rig} {limb.Name}: the foot sweeps {ahead - back:0.00} while the body moves {travel:0.00}");
         }
     }
 }

@@ -14,11 +14,12 @@ internal sealed class SpeciesClipMaker
     private readonly SpeciesSkeleton skeleton;
     private readonly int keys;
 
-    public SpeciesClipMaker(SpeciesSkeleton skeleton, string state, float length, bool loop)
+    /// <param name="keys">Keys over the clip; by default 16 a second, between 8 and 64.</param>
+    public SpeciesClipMaker(SpeciesSkeleton skeleton, string state, float length, bool loop, int keys = 0)
     {
         this.skeleton = skeleton;
         Length = length;
-        keys = Math.Clamp((int)(length * 16f), 8, 64);
+        this.keys = keys > 0 ? keys : Math.Clamp((int)(length * 16f), 8, 64);
         Clip = new AnimationClip(skeleton.Row.Prefix + "|" + state, loop) { Length = length };
     }
 
@@ -40,9 +41,11 @@ internal sealed class SpeciesClipMaker
             var model = Rotations.Euler(d.X, d.Y, d.Z);
             var local = Quaternion.Normalize(inverse * model * b.Frame);
             var e = Rotations.ToEuler(local);
-            points[0][i] = (t, Signed(e.X));
-            points[1][i] = (t, Signed(e.Y));
-            points[2][i] = (t, Signed(e.Z));
+            var angles = new Vector3(Signed(e.X), Signed(e.Y), Signed(e.Z));
+            if (i > 0) angles = Nearest(angles, new Vector3(points[0][i - 1].Item2, points[1][i - 1].Item2, points[2][i - 1].Item2));
+            points[0][i] = (t, angles.X);
+            points[1][i] = (t, angles.Y);
+            points[2][i] = (t, angles.Z);
         }
         Clip.SetRotation(b.Path, b.LocalRotation, AnimationCurve.Smooth(points[0]), AnimationCurve.Smooth(points[1]), AnimationCurve.Smooth(points[2]));
         return this;
@@ -67,6 +70,24 @@ internal sealed class SpeciesClipMaker
     }
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
+    /// <summary>
+    /// Of the two Euler triples of a turn ((x, y, z) and (180 − x, y + 180, z + 180)), each taken a whole turn nearer,
+    /// the one closest to the previous key: a bone turning past 90° about its own x reads back as the other triple, and
+    /// keys that jump between the two would swing the bone the long way round between them.
+    /// </summary>
+    private static Vector3 Nearest(Vector3 angles, Vector3 previous)
+    {
+        var other = new Vector3(180f - angles.X, angles.Y + 180f, angles.Z + 180f);
+        var a = Unwrapped(angles, previous);
+        var b = Unwrapped(other, previous);
+        return Vector3.DistanceSquared(a, previous) <= Vector3.DistanceSquared(b, previous) ? a : b;
+    }
+
+    private static Vector3 Unwrapped(Vector3 angles, Vector3 previous) =>
+        new(Near(angles.X, previous.X), Near(angles.Y, previous.Y), Near(angles.Z, previous.Z));
+
+    private static float Near(float angle, float previous) => angle + 360f * MathF.Round((previous - angle) / 360f);
 
     public static float Wave(float phase, float shift = 0f) => MathF.Sin(MathF.Tau * (phase + shift));
 }

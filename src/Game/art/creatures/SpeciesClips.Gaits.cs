@@ -7,45 +7,48 @@ public static partial class SpeciesClips
 {
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    /// <summary>A walk or run: each leg plants at its contact phase, sweeps back through the stance, and swings forward with the knee folded.</summary>
+    /// <summary>
+    /// A walk or run: each leg plants its foot at its contact phase, the foot travelling back along the body through
+    /// the stance exactly as far as the body moves (so it stays put on the ground), and swings it forward lifted, the
+    /// hips sunk as far as the stride needs for every foot to reach the ground at both ends of its sweep.
+    /// </summary>
     private static SpeciesClipMaker Gait(SpeciesSkeleton s, string state, bool walk)
     {
         var row = s.Row;
         bool back = state.EndsWith('-') && !state.StartsWith("Strafe", StringComparison.Ordinal);
         bool side = state.StartsWith("Strafe", StringComparison.Ordinal);
-        bool inPlace = state.StartsWith("Step", StringComparison.Ordinal) && !state.StartsWith("StepAtk", StringComparison.Ordinal) || state.StartsWith("To", StringComparison.Ordinal);
         float sideSign = state.EndsWith('+') ? -1f : 1f;
-        float cycle = StrideCycle(s, walk);
-        var m = new SpeciesClipMaker(s, state, cycle, true);
+        var stride = SpeciesStride.For(s, walk);
+        var m = new SpeciesClipMaker(s, state, stride.Cycle, true, GaitKeys);
         var steps = walk ? row.WalkSteps : row.RunSteps;
         float c1 = steps[0] / 15f, c2 = steps[1] / 15f;
-        float amplitude = (walk ? 22f : 32f) * (inPlace ? 0.5f : 1f);
-        float duty = walk ? 0.62f : 0.4f;
-        float knee = walk ? 35f : 60f;
+        float amplitude = walk ? 22f : 32f, knee = walk ? 35f : 60f;
         bool trot = MathF.Abs(c2 - c1 - 0.5f) < 0.15f;
-        foreach (var limb in s.Limbs)
+        bool twoLegs = row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped;
+        float hip = HipHeight(s), sway = hip * (walk ? 0.02f : 0.05f);
+        Func<float, float> bob = u => -stride.Drop - sway * (0.5f + 0.5f * MathF.Cos(MathF.Tau * 2f * (u - c1)));
+        for (int l = 0; l < s.Limbs.Count; l++)
         {
-            if (limb.Wing || limb.Flat || limb.Bones.Length < 3) continue;
-            bool hind = !limb.Front || row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped;
-            if (!hind && row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped) continue;
-            float contact = ContactPhase(limb, hind, c1, c2, walk, trot, row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped or BodyPlan.Flyer);
-            bool sprawl = row.Plan == BodyPlan.Sprawler;
-            float swing = sprawl || side ? amplitude : StanceSwing(s, limb, amplitude, walk);
+            var limb = s.Limbs[l];
+            if (!SpeciesStride.Walks(s, limb)) continue;
+            var path = new Footpath(stride.DutyOf(l), stride.SweepOf(l), stride.Lift);
+            float duty = path.Duty;
+            bool hind = !limb.Front || twoLegs;
+            float contact = ContactPhase(limb, hind, c1, c2, walk, trot, twoLegs || row.Plan == BodyPlan.Flyer);
             float mirror = limb.Left ? -1f : 1f;
             Func<float, float> phase = u => Frac((back ? 1f - u : u) - contact);
-            m.Turn(limb.Bones[0], u =>
+            if (side)
             {
-                float a = HipSwing(phase(u), duty) * swing;
-                if (side) return V(0f, 0f, a * 0.6f * sideSign);
-                return sprawl ? V(0f, a * mirror, 0f) : V(a, 0f, 0f);
-            });
-            m.Turn(limb.Bones[1], u => sprawl ? V(0f, 0f, -Lift(phase(u), duty) * knee * 0.6f * mirror) : V(Lift(phase(u), duty) * knee, 0f, 0f));
-            if (!sprawl) m.Turn(limb.Bones[2], u => V(-Lift(phase(u), duty) * knee * (hind ? 0.8f : 0.5f), 0f, 0f));
+                m.Turn(limb.Bones[0], u => V(0f, 0f, HipSwing(phase(u), duty) * amplitude * 0.6f * sideSign));
+                m.Turn(limb.Bones[1], u => V(Lift(phase(u), duty) * knee, 0f, 0f));
+                m.Turn(limb.Bones[2], u => V(-Lift(phase(u), duty) * knee * (hind ? 0.8f : 0.5f), 0f, 0f));
+            }
+            else if (row.Plan == BodyPlan.Sprawler) Sprawl(m, s, limb, phase, path, mirror, knee);
+            else Stride(m, PlanarLeg.Of(s, limb), limb, phase, path, bob);
         }
-        float hip = HipHeight(s);
-        m.Bob(u => V(0f, -hip * (walk ? 0.02f : 0.05f) * (0.5f + 0.5f * MathF.Cos(MathF.Tau * 2f * (u - c1))), 0f));
+        m.Bob(u => V(0f, bob(u), 0f));
         float tail = walk ? 4f : 7f;
-        ChainWave(m, s.Tail, (u, i) => V(0f, tail * SpeciesClipMaker.Wave(u, -c1 - i * 0.06f), 0f));
+        ChainWave(m, s.Tail, (u, i) => CarriesLegs(s, s.Tail[i]) ? Vector3.Zero : V(0f, tail * SpeciesClipMaker.Wave(u, -c1 - i * 0.06f), 0f));
         bool attack = state.Contains("Atk", StringComparison.Ordinal);
         ChainWave(m, s.Neck, (u, i) => V(attack ? -12f * Lunge(u) : 2f * SpeciesClipMaker.Wave(u * 2f, -c1), 0f, 0f));
         m.Turn(s.Jaw, u => V(attack ? -30f * Lunge(u) : 0f, 0f, 0f));
@@ -53,31 +56,50 @@ public static partial class SpeciesClips
         return m;
     }
 
-    /// <summary>The cycle time whose stance sweeps the feet back as far as the push carries the body in the same time.</summary>
-    public static float StrideCycle(SpeciesSkeleton s, bool walk)
+    /// <summary>Keys per gait cycle: enough that the planted foot's straight path survives the curves' smoothing.</summary>
+    private const int GaitKeys = 48;
+
+    /// <summary>An upright leg: hip and knee turned so the sole follows its path, the foot kept level at its rest angle.</summary>
+    private static void Stride(SpeciesClipMaker m, PlanarLeg leg, SpeciesLimb limb, Func<float, float> phase, Footpath path, Func<float, float> bob)
     {
-        float push = walk ? s.Row.WalkPush : s.Row.RunPush;
-        float speed = push / 4f;
-        float amplitude = (walk ? 22f : 32f) * MathF.PI / 180f;
-        float duty = walk ? 0.62f : 0.4f;
-        float stride = 2f * HipHeight(s) * MathF.Sin(amplitude);
-        return Math.Clamp(stride / (speed * duty), 0.3f, 2.5f);
+        (float Hip, float Knee, float Ankle) At(float u)
+        {
+            var (along, up) = path.At(phase(u));
+            var (h, k) = leg.Reaching(leg.Sole + new Vector2(up, along), new Vector2(bob(u), 0f));
+            return (h, k, -(h + k));
+        }
+        m.Turn(limb.Bones[0], u => V(At(u).Hip, 0f, 0f));
+        m.Turn(limb.Bones[1], u => V(At(u).Knee, 0f, 0f));
+        m.Turn(limb.Bones[2], u => V(At(u).Ankle, 0f, 0f));
     }
 
-    /// <summary>
-    /// The hip swing (degrees) that sweeps this leg's foot back through its stance as far as the body moves meanwhile,
-    /// so planted feet stay put: a leg shorter than the hind legs (most front legs) swings wider, a longer one
-    /// narrower, and where the cycle is held at its shortest the stance reaches further. At most 53°.
-    /// </summary>
-    private static float StanceSwing(SpeciesSkeleton s, SpeciesLimb limb, float degrees, bool walk)
+    /// <summary>A sprawling leg: the hip turns about the vertical so the splayed foot slides its arc's chord back as the body moves; the knee lifts it in the swing.</summary>
+    private static void Sprawl(SpeciesClipMaker m, SpeciesSkeleton s, SpeciesLimb limb, Func<float, float> phase, Footpath path, float mirror, float knee)
     {
-        float height = s.Bones[limb.Bones[0]].Position.Y, hip = HipHeight(s);
-        if (height <= 0f || hip <= 0f) return degrees;
-        float push = walk ? s.Row.WalkPush : s.Row.RunPush, duty = walk ? 0.62f : 0.4f;
-        float stride = 2f * hip * MathF.Sin(degrees * MathF.PI / 180f);
-        float needed = MathF.Max(stride, push / 4f * duty * StrideCycle(s, walk));
-        return MathF.Asin(Math.Clamp(needed / (2f * height), 0f, 0.8f)) * 180f / MathF.PI;
+        var hip = s.Bones[limb.Bones[0]].Position;
+        var sole = s.Bones[limb.Bones[^1]].Position;
+        float across = MathF.Abs(sole.X - hip.X), ahead = sole.Z - hip.Z;
+        float radius = MathF.Sqrt(across * across + ahead * ahead), rest = MathF.Atan2(ahead, across);
+        m.Turn(limb.Bones[0], u =>
+        {
+            float along = path.At(phase(u)).Along;
+            float a = rest - MathF.Asin(Math.Clamp((ahead + along) / radius, -0.95f, 0.95f));
+            return V(0f, a * 180f / MathF.PI * mirror, 0f);
+        });
+        m.Turn(limb.Bones[1], u => V(0f, 0f, -Lift(phase(u), path.Duty) * knee * 0.6f * mirror));
     }
+
+    /// <summary>Whether a bone of a chain carries legs below it (the large two-legged bodies' hips hang from their first tail bones).</summary>
+    private static bool CarriesLegs(SpeciesSkeleton s, int bone)
+    {
+        foreach (var limb in s.Limbs)
+            for (int b = s.Bones[limb.Bones[0]].Parent; b >= 0; b = s.Bones[b].Parent)
+                if (b == bone) return true;
+        return false;
+    }
+
+    /// <summary>The cycle time of a walk or a run (see <see cref="SpeciesStride"/>).</summary>
+    public static float StrideCycle(SpeciesSkeleton s, bool walk) => SpeciesStride.For(s, walk).Cycle;
 
     /// <summary>The height of the hind hips above the ground (metres at scale 1).</summary>
     public static float HipHeight(SpeciesSkeleton s)
