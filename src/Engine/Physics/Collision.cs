@@ -13,10 +13,10 @@ public sealed class Collision
     internal const int MaxContacts = 8;
     private readonly ContactPoint[] contacts = new ContactPoint[MaxContacts];
 
-    internal Collision(Collider self, Collider other)
+    /// <summary>Made ahead for a pool; <see cref="Reset"/> sets the two sides before any callback sees it.</summary>
+    internal Collision()
     {
-        ThisCollider = self;
-        Collider = other;
+        ThisCollider = Collider = null!;
     }
 
     /// <summary>The collider that was touched.</summary>

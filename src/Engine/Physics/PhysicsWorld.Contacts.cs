@@ -11,7 +11,7 @@ public sealed partial class PhysicsWorld
     private sealed class ContactPair
     {
         public Collider First = null!, Second = null!;
-        public Collision ForFirst = null!, ForSecond = null!;
+        public readonly Collision ForFirst = new(), ForSecond = new();
         public int Stamp;
         public bool Reported;
     }
@@ -114,19 +114,12 @@ public sealed partial class PhysicsWorld
         pair = contactPairPool.Count > 0 ? contactPairPool.Pop() : new ContactPair();
         pair.First = a;
         pair.Second = b;
-        pair.ForFirst = Reuse(pair.ForFirst, a, b);
-        pair.ForSecond = Reuse(pair.ForSecond, b, a);
+        pair.ForFirst.Reset(a, b);
+        pair.ForSecond.Reset(b, a);
         pair.Stamp = -1;
         pair.Reported = false;
         contactPairs.Add(key, pair);
         return pair;
-    }
-
-    private static Collision Reuse(Collision? existing, Collider self, Collider other)
-    {
-        if (existing is null) return new Collision(self, other);
-        existing.Reset(self, other);
-        return existing;
     }
 
     private void DispatchContactEvents()

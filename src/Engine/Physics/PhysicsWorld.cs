@@ -92,7 +92,11 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 
     internal bool LayersCollide(int a, int b) => (layerCollisionMasks[a] & (1 << b)) != 0;
 
-    internal void AddBody(Rigidbody body) => bodies.Add(body);
+    internal void AddBody(Rigidbody body, JRigidBody jitterBody)
+    {
+        bodies.Add(body);
+        Reserve(jitterBody);
+    }
 
     internal void RemoveBody(Rigidbody body, JRigidBody jitterBody)
     {
@@ -154,7 +158,11 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         c.AttachedTo = null;
         c.IsBone = false;
         Register(c);
-        if (c is TerrainCollider terrain) terrainColliders.Add(terrain);
+        if (c is TerrainCollider terrain)
+        {
+            terrainColliders.Add(terrain);
+            ReserveGround(terrain);
+        }
         else staticColliders.Add(c);
     }
 

@@ -45,7 +45,7 @@ public sealed partial class Rigidbody
         body.AngularVelocity = angularVelocity.ToJ();
         writtenPosition = t.Position;
         writtenRotation = t.Rotation;
-        world.AddBody(this);
+        world.AddBody(this, body);
         // Colliders below (and on) this object move over to it.
         foreach (var c in GetComponentsInChildren<Collider>(includeInactive: true)) world.MarkPending(c);
     }
