@@ -40,17 +40,16 @@ public static class RenderRatio
             for (int f = 0; f < 20; f++) bare.Frame(1f / 60f);
         }
 
-        var engine = new (double Wall, double Cpu)[rounds];
-        var plain = new (double Wall, double Cpu)[rounds];
+        var engine = new BlockTime[rounds];
+        var plain = new BlockTime[rounds];
         for (int i = 0; i < rounds; i++)
         {
-            engine[i] = Time(BlockFrames, () => host.Run(BlockFrames));
-            plain[i] = Time(BlockFrames, () => { for (int f = 0; f < BlockFrames; f++) bare.Frame(1f / 60f); });
+            engine[i] = BlockTime.Measure(BlockFrames, () => host.Run(BlockFrames));
+            plain[i] = BlockTime.Measure(BlockFrames, () => { for (int f = 0; f < BlockFrames; f++) bare.Frame(1f / 60f); });
         }
-        double e = Median(engine, x => x.Wall), b = Median(plain, x => x.Wall);
-        double ec = Median(engine, x => x.Cpu), bc = Median(plain, x => x.Cpu);
-        Console.WriteLine($"wall: engine {e:F2} ms/frame, bare per-draw {b:F2} ms/frame, ratio {e / b:F2}");
-        Console.WriteLine($"cpu (all threads, the rasteriser's too): engine {ec:F2} ms/frame, bare per-draw {bc:F2} ms/frame, ratio {ec / bc:F2}");
+        Print("wall", engine, plain, x => x.Wall);
+        Print("cpu (all threads, the rasteriser's too)", engine, plain, x => x.Cpu);
+        Print("cpu (the drawing thread)", engine, plain, x => x.DrawingThread);
 
         if (shotFolder is not null)
         {
@@ -61,21 +60,9 @@ public static class RenderRatio
         return 0;
     }
 
-    /// <summary>Wall-clock and processor milliseconds per frame of one block (the machine may be busy with others).</summary>
-    internal static (double Wall, double Cpu) Time(int frames, Action block)
+    private static void Print(string what, BlockTime[] engine, BlockTime[] plain, Func<BlockTime, double> pick)
     {
-        var process = Process.GetCurrentProcess();
-        var cpu = process.TotalProcessorTime;
-        var watch = Stopwatch.StartNew();
-        block();
-        double wall = watch.Elapsed.TotalMilliseconds;
-        process.Refresh();
-        return (wall / frames, (process.TotalProcessorTime - cpu).TotalMilliseconds / frames);
-    }
-
-    internal static double Median((double Wall, double Cpu)[] values, Func<(double Wall, double Cpu), double> pick)
-    {
-        var sorted = values.Select(pick).Order().ToArray();
-        return sorted[sorted.Length / 2];
+        double e = BlockTime.Median(engine, pick), b = BlockTime.Median(plain, pick);
+        Console.WriteLine($"{what}: engine {e:F2} ms/frame, bare per-draw {b:F2} ms/frame, ratio {e / b:F2}");
     }
 }

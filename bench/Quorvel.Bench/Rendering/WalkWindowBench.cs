@@ -44,18 +44,18 @@ public static class WalkWindowBench
             host.Run(20);
         }
 
-        var gpu = new (double Wall, double Cpu)[rounds];
-        var cpu = new (double Wall, double Cpu)[rounds];
+        var gpu = new BlockTime[rounds];
+        var cpu = new BlockTime[rounds];
         for (int i = 0; i < rounds; i++)
         {
             host.GpuSkinning = true;
-            gpu[i] = RenderRatio.Time(BlockFrames, () => host.Run(BlockFrames));
+            gpu[i] = BlockTime.Measure(BlockFrames, () => host.Run(BlockFrames));
             host.GpuSkinning = false;
-            cpu[i] = RenderRatio.Time(BlockFrames, () => host.Run(BlockFrames));
+            cpu[i] = BlockTime.Measure(BlockFrames, () => host.Run(BlockFrames));
         }
         Console.WriteLine($"WalkScene{(crowd > 0 ? $" with {crowd} more creatures" : "")}, {BlockFrames} frames a block, {rounds} rounds, {host.ExceptionCount} exceptions");
-        Console.WriteLine($"wall: GPU skinning {RenderRatio.Median(gpu, x => x.Wall):F2} ms/frame, CPU skinning {RenderRatio.Median(cpu, x => x.Wall):F2} ms/frame");
-        Console.WriteLine($"cpu (all threads): GPU skinning {RenderRatio.Median(gpu, x => x.Cpu):F2} ms/frame, CPU skinning {RenderRatio.Median(cpu, x => x.Cpu):F2} ms/frame");
+        Console.WriteLine($"wall: GPU skinning {BlockTime.Median(gpu, x => x.Wall):F2} ms/frame, CPU skinning {BlockTime.Median(cpu, x => x.Wall):F2} ms/frame");
+        Console.WriteLine($"cpu (all threads): GPU skinning {BlockTime.Median(gpu, x => x.Cpu):F2} ms/frame, CPU skinning {BlockTime.Median(cpu, x => x.Cpu):F2} ms/frame");
 
         if (shotFolder is not null)
         {

@@ -8,10 +8,10 @@ using Material = Quorvel.Engine.Rendering.Material;
 
 namespace Quorvel.Engine.Raylib.Rendering;
 
-/// <summary>The lit shader program (plain or instanced) with its uniform locations looked up once.</summary>
+/// <summary>One lit or shadow-depth program (see <see cref="LitVariants"/>) with its uniform locations looked up once.</summary>
 internal sealed class LitProgram
 {
-    private readonly int lightDir, lightColor, ambient, cameraPos, fogColor, fogParams, shadeMode, time, uvTransform;
+    private readonly int lightDir, lightColor, ambient, cameraPos, fogColor, fogParams, time, uvTransform;
     private readonly int cookieParams, lightRight, lightUp, lightViewProj, shadowParams;
     private readonly int viewRect, reflectionColor;
     private readonly int skinColumns;
@@ -26,7 +26,7 @@ internal sealed class LitProgram
         else SetLoc(ShaderLocationIndex.MatrixModel, RL.GetShaderLocation(Shader, "matModel"));
         SetLoc(ShaderLocationIndex.MatrixNormal, RL.GetShaderLocation(Shader, "matNormal"));
         lightDir = Loc("lightDir"); lightColor = Loc("lightColor"); ambient = Loc("ambientColor"); cameraPos = Loc("cameraPos");
-        fogColor = Loc("fogColor"); fogParams = Loc("fogParams"); shadeMode = Loc("shadeMode"); time = Loc("time");
+        fogColor = Loc("fogColor"); fogParams = Loc("fogParams"); time = Loc("time");
         uvTransform = Loc("uvTransform"); cookieParams = Loc("cookieParams"); lightRight = Loc("lightRight"); lightUp = Loc("lightUp");
         lightViewProj = Loc("lightViewProj"); shadowParams = Loc("shadowParams");
         waterFlags = Loc("waterFlags"); waveAmplitude = Loc("waveAmplitude"); waveFrequency = Loc("waveFrequency");
@@ -84,15 +84,16 @@ internal sealed class LitProgram
         if (lightViewProj >= 0 && shadow.Enabled) RL.SetShaderValueMatrix(Shader, lightViewProj, shadow.LightViewProjection);
     }
 
-    /// <summary>Shading mode and texture placement of one material.</summary>
+    /// <summary>Numbers the view whose frame uniforms this program holds (see <see cref="SetFrame"/>).</summary>
+    public int View { get; set; } = -1;
+
+    /// <summary>Texture placement of one material, and the water's waves where it is water.</summary>
     public void SetMaterial(Material material)
     {
-        Set(shadeMode, material.Shader.Kind switch { ShaderKind.Unlit => 1, ShaderKind.Water => 2, _ => 0 });
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;
         Set(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
         if (material.Shader.Kind == ShaderKind.Water) SetWater(WaterShading.From(material, globalKeywords));
-        else Set(waterFlags, Vector4.Zero);
     }
 
     /// <summary>The water's switches, waves and highlight light.</summary>
@@ -128,12 +129,8 @@ internal sealed class LitProgram
         if (count > 0) RL.SetShaderValueV(Shader, skinColumns, c.AsSpan(0, count * 12), ShaderUniformDataType.Vec4, count * 3);
     }
 
-    public void SetUnlit(Vector4 uv)
-    {
-        Set(shadeMode, 1);
-        Set(waterFlags, Vector4.Zero);
-        Set(uvTransform, uv);
-    }
+    /// <summary>The part of the texture drawn: scale in x and y, then offset.</summary>
+    public void SetUvTransform(Vector4 uv) => Set(uvTransform, uv);
 }
 
 /// <summary>What the lit shader needs to know about this frame's shadow map.</summary>

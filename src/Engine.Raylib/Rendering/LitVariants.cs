@@ -3,40 +3,60 @@ using Quorvel.Engine.Rendering;
 
 namespace Quorvel.Engine.Raylib.Rendering;
 
+/// <summary>How a surface is shaded: lit, unlit (sprites, particles, unlit materials) or water.</summary>
+internal enum Shade { Lit, Unlit, Water }
+
+/// <summary>Which vertex program draws, and whether into the view or into the shadow map.</summary>
+internal enum ProgramKind { Plain, Instanced, Skinned, Depth, DepthInstanced, DepthSkinned }
+
 /// <summary>
-/// The lit programs, plain, instanced and skinned, compiled on first use for each set of the frame's features (shadows,
-/// a light cookie, fog): a view without them runs a fragment program that leaves their work out altogether.
+/// The lit programs, compiled on first use for each kind of draw, shading and set of the frame's features (shadows, a
+/// light cookie, fog). Everything a draw does not need is left out of its program, not skipped by a branch: a software
+/// rasteriser runs both sides of a branch for every pixel, so a plain lit surface must not carry the water's code.
 /// </summary>
 internal sealed class LitVariants(Log log)
 {
-    private const int Shadows = 1, Cookie = 2, Fog = 4;
-    private readonly LitProgram?[] plain = new LitProgram?[8];
-    private readonly LitProgram?[] instanced = new LitProgram?[8];
-    private readonly LitProgram?[] skinned = new LitProgram?[8];
+    private const int Shadows = 1, Cookie = 2, Fog = 4, FeatureSets = 8;
+    private static readonly int Shades = Enum.GetValues<Shade>().Length;
+    private readonly LitProgram?[] programs = new LitProgram?[Enum.GetValues<ProgramKind>().Length * Shades * FeatureSets];
 
     /// <summary>The features a view of this world needs this frame.</summary>
     public static int Key(RenderWorld world, in ShadowSetup shadow) =>
         (shadow.Enabled ? Shadows : 0) | (world.SunLight?.Cookie is not null ? Cookie : 0) | (world.Lighting.Fog ? Fog : 0);
 
-    public LitProgram Plain(int key) => plain[key] ??= Make(key, instancing: false);
-
-    public LitProgram Instanced(int key) => instanced[key] ??= Make(key, instancing: true);
-
-    /// <summary>The program that bends a mesh by its bones in the vertex stage (see <see cref="LitProgram.Skins"/>).</summary>
-    public LitProgram Skinned(int key) => skinned[key] ??=
-        new LitProgram(log, $"lit skinned ({key})", ShaderSources.WithDefines(ShaderSources.LitVertex, ShaderSources.SkinnedDefines), Fragment(key), instanced: false);
-
-    private static string Fragment(int key)
+    public static Shade ShadeOf(Material material) => material.Shader.Kind switch
     {
-        string defines = ((key & Shadows) != 0 ? "#define SHADOWS\n" : "") + ((key & Cookie) != 0 ? "#define LIGHT_COOKIE\n" : "") + ((key & Fog) != 0 ? "#define FOG\n" : "");
-        return ShaderSources.WithDefines(ShaderSources.LitFragment, defines);
+        ShaderKind.Unlit => Shade.Unlit,
+        ShaderKind.Water => Shade.Water,
+        _ => Shade.Lit,
+    };
+
+    public static bool IsDepth(ProgramKind kind) => kind >= ProgramKind.Depth;
+
+    public LitProgram Get(ProgramKind kind, Shade shade, int features)
+    {
+        if (IsDepth(kind))
+        {
+            // The shadow map only needs where things are: light features and unlit shading change nothing there.
+            features = 0;
+            if (shade == Shade.Unlit) shade = Shade.Lit;
+        }
+        int index = ((int)kind * Shades + (int)shade) * FeatureSets + features;
+        return programs[index] ??= Make(kind, shade, features);
     }
 
-    private LitProgram Make(int key, bool instancing)
+    private LitProgram Make(ProgramKind kind, Shade shade, int features)
     {
-        var fragment = Fragment(key);
-        return instancing
-            ? new LitProgram(log, $"lit instanced ({key})", ShaderSources.LitInstancedVertex, fragment, instanced: true)
-            : new LitProgram(log, $"lit ({key})", ShaderSources.LitVertex, fragment, instanced: false);
+        string name = $"{(IsDepth(kind) ? "shadow " : "lit ")}{kind} {shade} ({features})";
+        string shading = shade switch { Shade.Water => "#define WATER\n", Shade.Unlit => "#define UNLIT\n", _ => "" };
+        bool instanced = kind is ProgramKind.Instanced or ProgramKind.DepthInstanced;
+        string vertex = instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex;
+        if (kind is ProgramKind.Skinned or ProgramKind.DepthSkinned) vertex = ShaderSources.WithDefines(vertex, ShaderSources.SkinnedDefines);
+        if (!instanced) vertex = ShaderSources.WithDefines(vertex, shading);
+        string fragment = IsDepth(kind) ? ShaderSources.DepthFragment : ShaderSources.WithDefines(ShaderSources.LitFragment, shading + Defines(features));
+        return new LitProgram(log, name, vertex, fragment, instanced);
     }
+
+    private static string Defines(int features) =>
+        ((features & Shadows) != 0 ? "#define SHADOWS\n" : "") + ((features & Cookie) != 0 ? "#define LIGHT_COOKIE\n" : "") + ((features & Fog) != 0 ? "#define FOG\n" : "");
 }

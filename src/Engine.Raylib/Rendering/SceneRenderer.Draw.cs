@@ -15,7 +15,7 @@ internal sealed partial class SceneRenderer
     private Quorvel.Engine.Rendering.Texture2D? particleTexture;
 
     /// <summary>Opaque items in batch order; runs of one mesh and material are drawn as one instanced call.</summary>
-    internal void DrawOpaque(CameraView view, LitProgram single, LitProgram instanced, bool shadowPass)
+    internal void DrawOpaque(CameraView view, bool shadowPass)
     {
         var items = view.Opaque;
         int i = 0;
@@ -26,14 +26,14 @@ internal sealed partial class SceneRenderer
             if (item.Renderer is MeshRenderer)
                 while (i + run < items.Count && items[i + run].Renderer is MeshRenderer && items[i + run].Mesh == item.Mesh && items[i + run].Material == item.Material) run++;
             if (shadowPass && !AnyCaster(items, i, run)) { i += run; continue; }
-            if (run > 1) DrawInstanced(items, i, run, instanced, shadowPass);
-            else DrawSingle(item, single, shadowPass);
+            if (run > 1) DrawInstanced(items, i, run, shadowPass);
+            else DrawSingle(item, shadowPass);
             i += run;
         }
     }
 
     /// <summary>Draws shadow casters with the depth programs (the shadow map's pass).</summary>
-    internal void DrawShadowCasters(CameraView casters) => DrawOpaque(casters, depth, depthInstanced, shadowPass: true);
+    internal void DrawShadowCasters(CameraView casters) => DrawOpaque(casters, shadowPass: true);
 
     private static bool AnyCaster(List<DrawItem> items, int start, int count)
     {
@@ -50,29 +50,30 @@ internal sealed partial class SceneRenderer
         program.SetMaterial(m);
     }
 
-    private void DrawSingle(in DrawItem item, LitProgram program, bool shadowPass = false)
+    private void DrawSingle(in DrawItem item, bool shadowPass)
     {
-        if (item.Renderer is SkinnedMeshRenderer skinned) { DrawSkinned(item.Material, skinned, program, shadowPass); return; }
+        if (item.Renderer is SkinnedMeshRenderer skinned) { DrawSkinned(item.Material, skinned, shadowPass); return; }
         var mesh = item.Mesh;
         if (mesh is null || mesh.VertexCount == 0) return;
-        Bind(item.Material, program);
+        Bind(item.Material, Program(shadowPass ? ProgramKind.Depth : ProgramKind.Plain, LitVariants.ShadeOf(item.Material)));
         RL.DrawMesh(meshes.Get(mesh), material, GlSpace.Model(item.Renderer.Transform.LocalToWorldMatrix));
     }
 
     /// <summary>
     /// A skinned mesh bent in the vertex program from its bones' matrices, the mesh itself uploaded once; where that
     /// cannot draw it (more bones than the program holds, weights the GPU copy cannot carry, GPU skinning off or not
-    /// compiled) it is skinned on the CPU and drawn with <paramref name="unskinned"/>.
+    /// compiled) it is skinned on the CPU and drawn with the plain program.
     /// </summary>
-    private void DrawSkinned(Material m, SkinnedMeshRenderer renderer, LitProgram unskinned, bool shadowPass)
+    private void DrawSkinned(Material m, SkinnedMeshRenderer renderer, bool shadowPass)
     {
+        var shade = LitVariants.ShadeOf(m);
         var source = renderer.SharedMesh;
         if (source is null || source.VertexCount == 0) return;
         var model = GlSpace.Model(renderer.Transform.LocalToWorldMatrix);
         int bones = renderer.Bones.Length;
         if (GpuSkinning && bones is > 0 and <= ShaderSources.MaxSkinBones)
         {
-            var program = shadowPass ? DepthSkinned : LitSkinned;
+            var program = Program(shadowPass ? ProgramKind.DepthSkinned : ProgramKind.Skinned, shade);
             if (program.Skins && meshes.TryGetSkinned(source, bones, out var gpu))
             {
                 Bind(m, program);
@@ -81,17 +82,18 @@ internal sealed partial class SceneRenderer
                 return;
             }
         }
-        Bind(m, unskinned);
+        Bind(m, Program(shadowPass ? ProgramKind.Depth : ProgramKind.Plain, shade));
         RL.DrawMesh(meshes.Get(renderer.BakeMesh(pose)), material, model);
     }
 
-    private void DrawInstanced(List<DrawItem> items, int start, int count, LitProgram program, bool shadowPass)
+    private void DrawInstanced(List<DrawItem> items, int start, int count, bool shadowPass)
     {
         if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
         int n = 0;
         for (int k = start; k < start + count; k++)
             if (!shadowPass || items[k].Renderer.CastShadows) instances[n++] = GlSpace.Model(items[k].Renderer.Transform.LocalToWorldMatrix);
-        Bind(items[start].Material, program);
+        var m = items[start].Material;
+        Bind(m, Program(shadowPass ? ProgramKind.DepthInstanced : ProgramKind.Instanced, LitVariants.ShadeOf(m)));
         RL.DrawMeshInstanced(meshes.Get(items[start].Mesh!), material, instances, n);
     }
 
@@ -109,7 +111,7 @@ internal sealed partial class SceneRenderer
             {
                 case ParticleSystem ps: DrawParticles(ps, camera, item.Material); break;
                 case SpriteRenderer sr: DrawSprite(sr); break;
-                default: DrawSingle(item, lit); break;
+                default: DrawSingle(item, shadowPass: false); break;
             }
         }
         Rlgl.EnableDepthMask();
@@ -123,10 +125,11 @@ internal sealed partial class SceneRenderer
         var uv = sprite.UvRect; // x0, y0, x1, y1
         float u0 = sr.FlipX ? uv.Z : uv.X, u1 = sr.FlipX ? uv.X : uv.Z;
         float v0 = sr.FlipY ? uv.W : uv.Y, v1 = sr.FlipY ? uv.Y : uv.W;
-        material.Shader = lit.Shader;
+        var unlit = Program(ProgramKind.Plain, Shade.Unlit);
+        material.Shader = unlit.Shader;
         material.Maps[0].Texture = Textures.Get(sprite.Texture);
         material.Maps[0].Color = ToRl(sr.Color);
-        lit.SetUnlit(new Vector4(u1 - u0, v1 - v0, u0, v0));
+        unlit.SetUvTransform(new Vector4(u1 - u0, v1 - v0, u0, v0));
         var size = sprite.WorldSize;
         var local = Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation((0.5f - sprite.Pivot.X) * size.X, (0.5f - sprite.Pivot.Y) * size.Y, 0f);
         RL.DrawMesh(meshes.Get(quad), material, GlSpace.Model(local * sr.Transform.LocalToWorldMatrix));
@@ -161,10 +164,11 @@ internal sealed partial class SceneRenderer
             v[k] = p - r - u; v[k + 1] = p - r + u; v[k + 2] = p + r + u; v[k + 3] = p + r - u;
             c[k] = c[k + 1] = c[k + 2] = c[k + 3] = color;
         }
-        material.Shader = lit.Shader;
+        var unlit = Program(ProgramKind.Plain, Shade.Unlit);
+        material.Shader = unlit.Shader;
         material.Maps[0].Texture = Textures.Get(m.MainTexture ?? (particleTexture ??= MakeParticleTexture()));
         material.Maps[0].Color = ToRl(m.Color);
-        lit.SetUnlit(new Vector4(1f, 1f, 0f, 0f));
+        unlit.SetUvTransform(new Vector4(1f, 1f, 0f, 0f));
         var gpu = meshes.GetLive(mesh, drawn * 4);
         gpu.TriangleCount = drawn * 2;
         RL.DrawMesh(gpu, material, Matrix4x4.Identity);

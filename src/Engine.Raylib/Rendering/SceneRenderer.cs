@@ -19,12 +19,8 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     private readonly RenderWorld world;
     private readonly GpuMeshes meshes = new();
     private readonly LitVariants variants;
-    private LitProgram lit;
-    private LitProgram litInstanced;
-    private readonly LitProgram depth;
-    private readonly LitProgram depthInstanced;
-    private LitProgram? depthSkinned;
-    private LitProgram? litSkinned;
+    /// <summary>Numbers each view drawn; a program is given a view's uniforms the first time it draws in it.</summary>
+    private int viewNumber;
     private int viewFeatures;
     private Camera? viewCamera;
     private ShadowSetup viewShadow;
@@ -43,10 +39,7 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         world = RenderWorld.For(host);
         Textures = new GpuTextures();
         variants = new LitVariants(host.Log);
-        lit = variants.Plain(0);
-        litInstanced = variants.Instanced(0);
-        depth = new LitProgram(host.Log, "shadow depth", ShaderSources.LitVertex, ShaderSources.DepthFragment, instanced: false);
-        depthInstanced = new LitProgram(host.Log, "shadow depth instanced", ShaderSources.LitInstancedVertex, ShaderSources.DepthFragment, instanced: true);
+        variants.Get(ProgramKind.Plain, Shade.Lit, 0);
         material = RL.LoadMaterialDefault();
         shadows = new ShadowMaps(this);
         effects = new ImageEffectChain(host.Log, Textures);
@@ -61,20 +54,17 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     /// <summary>Bends skinned meshes in the vertex program where it can; off, every one is skinned on the CPU (to compare).</summary>
     public bool GpuSkinning { get; set; } = true;
 
-    /// <summary>The skinned lit program of the view being drawn, compiled and given the view's uniforms on first use.</summary>
-    private LitProgram LitSkinned
+    /// <summary>The program for one kind of draw and shading in the view being drawn, given the view's uniforms on first use.</summary>
+    private LitProgram Program(ProgramKind kind, Shade shade)
     {
-        get
+        var program = variants.Get(kind, shade, viewFeatures);
+        if (!LitVariants.IsDepth(kind) && program.View != viewNumber)
         {
-            if (litSkinned is not null) return litSkinned;
-            litSkinned = variants.Skinned(viewFeatures);
-            litSkinned.SetFrame(world, viewCamera!, host.Time.Time, viewShadow);
-            return litSkinned;
+            program.SetFrame(world, viewCamera!, host.Time.Time, viewShadow);
+            program.View = viewNumber;
         }
+        return program;
     }
-
-    private LitProgram DepthSkinned => depthSkinned ??= new LitProgram(host.Log, "shadow depth skinned",
-        ShaderSources.WithDefines(ShaderSources.LitVertex, ShaderSources.SkinnedDefines), ShaderSources.DepthFragment, instanced: false);
 
     /// <summary>Paints world-space canvases inside a camera's 3D pass; set by the UI painter.</summary>
     public Action<Camera>? WorldCanvasPainter { get; set; }
@@ -115,14 +105,10 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
         var (x, y, w, h) = camera.PixelRect;
         Clear(camera, (int)x, (int)y, (int)w, (int)h, th);
         Begin3D(camera, (int)x, (int)y, (int)w, (int)h);
-        int features = LitVariants.Key(world, shadow);
-        lit = variants.Plain(features);
-        litInstanced = variants.Instanced(features);
-        lit.SetFrame(world, camera, host.Time.Time, shadow);
-        litInstanced.SetFrame(world, camera, host.Time.Time, shadow);
-        (viewFeatures, viewCamera, viewShadow, litSkinned) = (features, camera, shadow, null);
+        viewNumber++;
+        (viewFeatures, viewCamera, viewShadow) = (LitVariants.Key(world, shadow), camera, shadow);
         SetSharedMaps(world.SunLight?.Cookie, shadow.Enabled ? shadows.MapTexture : GpuTextures.White);
-        DrawOpaque(view, lit, litInstanced, shadowPass: false);
+        DrawOpaque(view, shadowPass: false);
         DrawTransparent(view, camera);
         WorldCanvasPainter?.Invoke(camera);
         End3D(tw, th, target is not null || withEffects);

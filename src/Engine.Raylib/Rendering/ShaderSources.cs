@@ -17,7 +17,7 @@ internal static partial class ShaderSources
         """;
 
     /// <summary>
-    /// Water (shadeMode 2) with displacement on (waterFlags.y) is lifted by four Gerstner waves in world space; the
+    /// Water (compiled with WATER defined) with displacement on (waterFlags.y) is lifted by four Gerstner waves in world space; the
     /// normal follows the waves and keeps the side the surface faced. With SKINNED defined (see <see cref="SkinnedDefines"/>)
     /// the position and normal are first bent by up to four bones: skinColumns holds three vec4 per bone, the
     /// columns of its row-vector skin matrix, so a weighted sum of them is the vertex's own matrix.
@@ -31,7 +31,6 @@ internal static partial class ShaderSources
         #endif
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform int shadeMode;
         uniform float time;
         uniform vec4 waterFlags;
         uniform vec4 waveAmplitude;
@@ -58,7 +57,8 @@ internal static partial class ShaderSources
         #endif
             vec3 world = (matModel * vec4(local, 1.0)).xyz;
             vec3 normal = normalize((matNormal * vec4(localNormal, 0.0)).xyz);
-            if (shadeMode == 2 && waterFlags.y > 0.5)
+        #ifdef WATER
+            if (waterFlags.y > 0.5)
             {
                 vec2 dirs[4] = vec2[4](waveDirectionAB.xy, waveDirectionAB.zw, waveDirectionCD.xy, waveDirectionCD.zw);
                 vec3 offset = vec3(0.0);
@@ -78,6 +78,7 @@ internal static partial class ShaderSources
                 local += inverse(mat3(matModel)) * offset;
                 normal = normalize(n) * (normal.y < 0.0 ? -1.0 : 1.0);
             }
+        #endif
             fragWorldPos = world;
             fragNormal = normal;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
@@ -104,8 +105,8 @@ internal static partial class ShaderSources
     /// <summary>
     /// Directional light plus ambient, a cookie along the light, shadows from a depth map, and fog by distance; the
     /// cookie, shadows and fog are compiled in only where LIGHT_COOKIE, SHADOWS and FOG are defined (see <see cref="WithDefines"/>).
-    /// shadeMode: 0 lit, 1 unlit, 2 water (lit, with a moving sheen toward its own light, softened edge-on when edge blend is on,
-    /// mirroring its planar reflection (texture3, by screen position) when it has one).
+    /// UNLIT leaves the light out; WATER adds to the light a moving sheen toward the water's own light, softens the surface
+    /// edge-on when edge blend is on and mirrors its planar reflection (texture3, by screen position) when it has one.
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -123,7 +124,6 @@ internal static partial class ShaderSources
         uniform vec3 cameraPos;
         uniform vec4 fogColor;
         uniform vec4 fogParams;
-        uniform int shadeMode;
         uniform float time;
         uniform vec4 cookieParams;
         uniform vec3 lightRight;
@@ -164,7 +164,7 @@ internal static partial class ShaderSources
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 rgb = base.rgb;
-            if (shadeMode != 1)
+        #ifndef UNLIT
             {
                 vec3 n = normalize(fragNormal);
                 float ndl = max(dot(n, -lightDir), 0.0);
@@ -180,7 +180,7 @@ internal static partial class ShaderSources
                 light *= shadowAt(fragWorldPos, ndl);
         #endif
                 rgb = rgb * (ambientColor + light);
-                if (shadeMode == 2)
+        #ifdef WATER
                 {
                     vec3 view = normalize(cameraPos - fragWorldPos);
                     vec3 sun = dot(waterLightDir, waterLightDir) > 1e-6 ? normalize(waterLightDir) : lightDir;
@@ -198,7 +198,9 @@ internal static partial class ShaderSources
                     // Edge blend: seen edge-on the surface thins out, so it meets the water behind it softly.
                     if (waterFlags.x > 0.5) base.a *= mix(0.35, 1.0, smoothstep(0.02, 0.35, abs(dot(n, view))));
                 }
+        #endif
             }
+        #endif
         #ifdef FOG
             if (fogParams.x > 0.5)
             {
