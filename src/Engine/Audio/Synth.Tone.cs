@@ -12,7 +12,8 @@ public sealed partial class Synth
     private static readonly Vector128<float> Lanes = Vector128.Create(0f, 1f, 2f, 3f);
 
     // One loop per waveform (the wave is a type, so its choice leaves the loop). The phase at a block's start is
-    // carried in double and kept in [0, 1); the offsets inside the block come in closed form from the glide.
+    // carried in double (exact enough for any note's length) and only its fraction goes into the float lanes; the
+    // offsets inside the block come in closed form from the glide.
     private void Add<TWave>(Span<float> span, Glide glide, EnvelopeShape shape, float volume) where TWave : struct, IWave
     {
         float invRate = 1f / SampleRate;
@@ -23,11 +24,9 @@ public sealed partial class Synth
         ref float first = ref MemoryMarshal.GetReference(span);
         for (int i = 0; i < span.Length; i += Block)
         {
-            var offsets = glide.Advance(i, SampleRate, out double advance);
-            var at = Vector128.Create((float)phase) + offsets;
+            var at = Vector128.Create((float)(phase - Math.Floor(phase))) + glide.Offsets(i, out double advance);
             at -= Vector128.Floor(at);
             phase += advance;
-            phase -= Math.Floor(phase);
             var sound = TWave.At(at) * vol * shape.LevelAt(time * invRate);
             time += step;
             AddBlock(span, ref first, i, sound);
@@ -82,34 +81,60 @@ public sealed partial class Synth
         return state / (float)uint.MaxValue * 2f - 1f;
     }
 
-    /// <summary>A pitch that moves linearly from one frequency to another over a duration, then holds.</summary>
+    /// <summary>
+    /// A pitch that moves linearly from one frequency to another over a duration, then holds: sample i plays
+    /// startHz + perSample * min(i, glideSamples), and a sample's phase is the one before it plus its own pitch.
+    /// </summary>
     private readonly struct Glide
     {
         private static readonly Vector128<float> Counts = Vector128.Create(1f, 2f, 3f, 4f);
-        private readonly float startHz, perSample;
+        private static readonly Vector128<float> Triangular = Vector128.Create(0f, 1f, 3f, 6f); // sums of 0..k
+        private readonly double startHz, perSample, invRate; // double, so the carried phase stays exact
         private readonly int glideSamples;
+        private readonly Vector128<float> countsPerRate, glidingOffsets, heldOffsets;
+        private readonly double glidingAdvance, heldAdvance;
 
         public Glide(float fromHz, float toHz, float duration, int sampleRate)
         {
             startHz = duration > 0f ? fromHz : toHz;
-            perSample = duration > 0f ? (toHz - fromHz) / (duration * sampleRate) : 0f;
+            perSample = duration > 0f ? (toHz - fromHz) / (duration * sampleRate) : 0f; // the float step, as it always was
             glideSamples = duration > 0f ? (int)(duration * sampleRate) : 0;
+            invRate = 1d / sampleRate;
+            double endHz = startHz + perSample * glideSamples;
+            countsPerRate = Counts * (float)invRate;
+            glidingOffsets = Triangular * (float)(perSample * invRate);
+            heldOffsets = Counts * (float)(endHz * invRate);
+            glidingAdvance = 6 * perSample * invRate;
+            heldAdvance = Block * endHz * invRate;
         }
 
         /// <summary>
         /// How far (in cycles) the phase has moved at each sample of the block from sample b, counted from the
-        /// phase before b, and over the whole block. Sample i plays startHz + perSample * min(i, glideSamples).
+        /// phase before b, and over the whole block.
         /// </summary>
-        public Vector128<float> Advance(int b, int sampleRate, out double whole)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<float> Offsets(int b, out double whole)
         {
-            double hz = startHz + (double)perSample * Math.Min(b, glideSamples);
-            int gliding = Math.Clamp(glideSamples - b, 0, Block); // samples past b whose pitch still moves
-            // Sum over m = 0..k of min(m, gliding): the glide's share up to lane k, which stops where the glide does.
+            if (b >= glideSamples)
+            {
+                whole = heldAdvance;
+                return heldOffsets;
+            }
+            if (b + Block - 1 > glideSamples) return Crossing(b, out whole);
+            double hz = startHz + perSample * b;
+            whole = hz * (Block * invRate) + glidingAdvance;
+            return countsPerRate * (float)hz + glidingOffsets;
+        }
+
+        // The block in which the glide ends: lane k has moved by the sum over m = 0..k of min(b + m, glideSamples).
+        private Vector128<float> Crossing(int b, out double whole)
+        {
+            double hz = startHz + perSample * b;
+            int gliding = glideSamples - b; // the 1 or 2 samples past b whose pitch still moves
             var moving = Vector128.Min(Lanes, Vector128.Create((float)gliding));
             var glided = moving * (moving + Vector128<float>.One) * 0.5f + (Lanes - moving) * gliding;
-            int last = Math.Min(Block - 1, gliding);
-            whole = (Block * hz + (double)perSample * (last * (last + 1) / 2 + (Block - 1 - last) * gliding)) / sampleRate;
-            return (Counts * (float)hz + glided * perSample) * (1f / sampleRate);
+            whole = (Block * hz + perSample * (gliding * (gliding + 1) / 2 + (Block - 1 - gliding) * gliding)) * invRate;
+            return (Counts * (float)hz + glided * (float)perSample) * (float)invRate;
         }
     }
 
@@ -132,6 +157,7 @@ public sealed partial class Synth
         }
 
         /// <summary>The level at four times into the note (the same as <see cref="Envelope.LevelAt"/>).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> LevelAt(Vector128<float> t)
         {
             var decaying = Vector128<float>.One - fall * (t - attack) * invDecay;

@@ -29,7 +29,7 @@ public class SynthReferenceTests
     [InlineData(Waveform.Square, 22050, 0.8f, 0.05f, 0.5f, 800f, 200f, 1)] // gliding down
     [InlineData(Waveform.Triangle, 8000, 0.4f, 0f, 0.10025f, 300f, 900f, 3)] // the glide ends mid-block, then holds
     [InlineData(Waveform.Saw, 22050, 0.5f, 0.4f, 0.5f, 150f, 600f, 1)] // runs past the buffer's end
-    [InlineData(Waveform.Square, 8000, 0.1f, 0.01f, 0.0021f, 100f, 700f, 2)] // a short glide, then the release at its end pitch
+    [InlineData(Waveform.Triangle, 8000, 0.1f, 0.01f, 0.0022f, 100f, 2000f, 2)] // a steep glide ending mid-block, then the release at its end pitch
     [InlineData(Waveform.Saw, 22050, 20.5f, 0f, 20f, 500f, 1500f, 1)] // a long glide: phase precision far in
     [InlineData(Waveform.Sine, 22050, 20.5f, 0.5f, 19.7f, 1000f, 1000f, 1)] // a long steady note
     public void Tones_match_a_sample_by_sample_reference(Waveform wave, int rate, float seconds, float start, float duration, float fromHz, float toHz, int envelope)
