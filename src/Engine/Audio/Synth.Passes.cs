@@ -3,7 +3,7 @@ using System.Runtime.Intrinsics;
 
 namespace Quorvel.Engine.Audio;
 
-// Passes over samples already made: filters, gain, mixing and levelling, four samples at a time where they can be.
+// Passes over samples already made: filters, gain, mixing and levelling, a block of samples at a time where they can be.
 public sealed partial class Synth
 {
     /// <summary>One-pole low-pass over a time range (the whole buffer by default).</summary>
@@ -31,7 +31,7 @@ public sealed partial class Synth
         var span = buffer.AsSpan(from, to - from);
         ref float first = ref MemoryMarshal.GetReference(span);
         int i = 0;
-        for (; i + Block <= span.Length; i += Block) (Vector128.LoadUnsafe(ref first, (nuint)i) * gain).StoreUnsafe(ref first, (nuint)i);
+        for (; i + Block <= span.Length; i += Block) (Vector256.LoadUnsafe(ref first, (nuint)i) * gain).StoreUnsafe(ref first, (nuint)i);
         for (; i < span.Length; i++) span[i] *= gain;
         return this;
     }
@@ -48,7 +48,7 @@ public sealed partial class Synth
         ref float source = ref MemoryMarshal.GetReference(from);
         int i = 0;
         for (; i + Block <= into.Length; i += Block)
-            (Vector128.LoadUnsafe(ref target, (nuint)i) + Vector128.LoadUnsafe(ref source, (nuint)i) * gain).StoreUnsafe(ref target, (nuint)i);
+            (Vector256.LoadUnsafe(ref target, (nuint)i) + Vector256.LoadUnsafe(ref source, (nuint)i) * gain).StoreUnsafe(ref target, (nuint)i);
         for (; i < into.Length; i++) into[i] += from[i] * gain;
         return this;
     }
@@ -57,10 +57,11 @@ public sealed partial class Synth
     public Synth Normalize(float peak = 0.9f)
     {
         ref float first = ref MemoryMarshal.GetArrayDataReference(buffer);
-        var loudest = Vector128<float>.Zero;
+        var loudest = Vector256<float>.Zero;
         int i = 0;
-        for (; i + Block <= buffer.Length; i += Block) loudest = Vector128.Max(loudest, Vector128.Abs(Vector128.LoadUnsafe(ref first, (nuint)i)));
-        float max = MathF.Max(MathF.Max(loudest[0], loudest[1]), MathF.Max(loudest[2], loudest[3]));
+        for (; i + Block <= buffer.Length; i += Block) loudest = Vector256.Max(loudest, Vector256.Abs(Vector256.LoadUnsafe(ref first, (nuint)i)));
+        float max = 0f;
+        for (int k = 0; k < Block; k++) max = MathF.Max(max, loudest[k]);
         for (; i < buffer.Length; i++) max = MathF.Max(max, MathF.Abs(buffer[i]));
         if (max > 0f) Gain(peak / max);
         return this;
@@ -82,7 +83,7 @@ public sealed partial class Synth
         float y = 0f, before = 0f;
         ref float first = ref MemoryMarshal.GetReference(span);
         int i = 0;
-        for (; i + Block <= span.Length; i += Block)
+        for (; i + 4 <= span.Length; i += 4)
         {
             float x0 = span[i], x1 = span[i + 1], x2 = span[i + 2], x3 = span[i + 3];
             float u0 = x0, u1 = x1, u2 = x2, u3 = x3;

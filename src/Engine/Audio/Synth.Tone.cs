@@ -4,12 +4,12 @@ using System.Runtime.Intrinsics;
 
 namespace Quorvel.Engine.Audio;
 
-// The tone loops, four samples at a time. The width is fixed (not Vector<T>, whose width follows the CPU) and
+// The tone loops, eight samples at a time. The width is fixed (not Vector<T>, whose width follows the CPU) and
 // every step is plain IEEE arithmetic, so a seed makes the same samples on every machine, accelerated or not.
 public sealed partial class Synth
 {
-    private const int Block = 4;
-    private static readonly Vector128<float> Lanes = Vector128.Create(0f, 1f, 2f, 3f);
+    private const int Block = 8;
+    private static readonly Vector256<float> Lanes = Vector256.Create(0f, 1f, 2f, 3f, 4f, 5f, 6f, 7f);
 
     // One loop per waveform (the wave is a type, so its choice leaves the loop). The phase at a block's start is
     // carried in double (exact enough for any note's length) and only its fraction goes into the float lanes; the
@@ -17,15 +17,15 @@ public sealed partial class Synth
     private void Add<TWave>(Span<float> span, Glide glide, EnvelopeShape shape, float volume) where TWave : struct, IWave
     {
         float invRate = 1f / SampleRate;
-        var vol = Vector128.Create(volume);
+        var vol = Vector256.Create(volume);
         var time = Lanes;
-        var step = Vector128.Create((float)Block);
+        var step = Vector256.Create((float)Block);
         double phase = 0d;
         ref float first = ref MemoryMarshal.GetReference(span);
         for (int i = 0; i < span.Length; i += Block)
         {
-            var at = Vector128.Create((float)(phase - Math.Floor(phase))) + glide.Offsets(i, out double advance);
-            at -= Vector128.Floor(at);
+            var at = Vector256.Create((float)(phase - Math.Floor(phase))) + glide.Offsets(i, out double advance);
+            at -= Vector256.Floor(at);
             phase += advance;
             var sound = TWave.At(at) * vol * shape.LevelAt(time * invRate);
             time += step;
@@ -33,19 +33,20 @@ public sealed partial class Synth
         }
     }
 
-    // Noise needs no phase; its generator is serial, so each block's four values are drawn one after another.
+    // Noise needs no phase; its generator is serial, so each block's values are drawn one after another.
     private void AddNoise(Span<float> span, EnvelopeShape shape, float volume)
     {
         float invRate = 1f / SampleRate;
-        var vol = Vector128.Create(volume);
+        var vol = Vector256.Create(volume);
         var time = Lanes;
-        var step = Vector128.Create((float)Block);
+        var step = Vector256.Create((float)Block);
         uint state = noiseState;
         ref float first = ref MemoryMarshal.GetReference(span);
         for (int i = 0; i < span.Length; i += Block)
         {
             var values = i + Block <= span.Length
-                ? Vector128.Create(NextNoise(ref state), NextNoise(ref state), NextNoise(ref state), NextNoise(ref state))
+                ? Vector256.Create(NextNoise(ref state), NextNoise(ref state), NextNoise(ref state), NextNoise(ref state),
+                    NextNoise(ref state), NextNoise(ref state), NextNoise(ref state), NextNoise(ref state))
                 : LastNoise(span.Length - i, ref state);
             var sound = values * vol * shape.LevelAt(time * invRate);
             time += step;
@@ -55,19 +56,19 @@ public sealed partial class Synth
     }
 
     // A short last block draws only the values it plays, so the next note's noise goes on from the right place.
-    private static Vector128<float> LastNoise(int count, ref uint state)
+    private static Vector256<float> LastNoise(int count, ref uint state)
     {
-        var values = Vector128<float>.Zero;
+        var values = Vector256<float>.Zero;
         for (int k = 0; k < count; k++) values = values.WithElement(k, NextNoise(ref state));
         return values;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void AddBlock(Span<float> span, ref float first, int i, Vector128<float> sound)
+    private static void AddBlock(Span<float> span, ref float first, int i, Vector256<float> sound)
     {
         if (i + Block <= span.Length)
         {
-            (Vector128.LoadUnsafe(ref first, (nuint)i) + sound).StoreUnsafe(ref first, (nuint)i);
+            (Vector256.LoadUnsafe(ref first, (nuint)i) + sound).StoreUnsafe(ref first, (nuint)i);
             return;
         }
         for (int k = 0; i + k < span.Length; k++) span[i + k] += sound.GetElement(k);
@@ -87,11 +88,11 @@ public sealed partial class Synth
     /// </summary>
     private readonly struct Glide
     {
-        private static readonly Vector128<float> Counts = Vector128.Create(1f, 2f, 3f, 4f);
-        private static readonly Vector128<float> Triangular = Vector128.Create(0f, 1f, 3f, 6f); // sums of 0..k
+        private static readonly Vector256<float> Counts = Vector256.Create(1f, 2f, 3f, 4f, 5f, 6f, 7f, 8f);
+        private static readonly Vector256<float> Triangular = Vector256.Create(0f, 1f, 3f, 6f, 10f, 15f, 21f, 28f); // sums of 0..k
         private readonly double startHz, perSample, invRate; // double, so the carried phase stays exact
         private readonly int glideSamples;
-        private readonly Vector128<float> countsPerRate, glidingOffsets, heldOffsets;
+        private readonly Vector256<float> countsPerRate, glidingOffsets, heldOffsets;
         private readonly double glidingAdvance, heldAdvance;
 
         public Glide(float fromHz, float toHz, float duration, int sampleRate)
@@ -104,7 +105,7 @@ public sealed partial class Synth
             countsPerRate = Counts * (float)invRate;
             glidingOffsets = Triangular * (float)(perSample * invRate);
             heldOffsets = Counts * (float)(endHz * invRate);
-            glidingAdvance = 6 * perSample * invRate;
+            glidingAdvance = 28 * perSample * invRate;
             heldAdvance = Block * endHz * invRate;
         }
 
@@ -113,7 +114,7 @@ public sealed partial class Synth
         /// phase before b, and over the whole block.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Vector128<float> Offsets(int b, out double whole)
+        public Vector256<float> Offsets(int b, out double whole)
         {
             if (b >= glideSamples)
             {
@@ -127,12 +128,12 @@ public sealed partial class Synth
         }
 
         // The block in which the glide ends: lane k has moved by the sum over m = 0..k of min(b + m, glideSamples).
-        private Vector128<float> Crossing(int b, out double whole)
+        private Vector256<float> Crossing(int b, out double whole)
         {
             double hz = startHz + perSample * b;
-            int gliding = glideSamples - b; // the 1 or 2 samples past b whose pitch still moves
-            var moving = Vector128.Min(Lanes, Vector128.Create((float)gliding));
-            var glided = moving * (moving + Vector128<float>.One) * 0.5f + (Lanes - moving) * gliding;
+            int gliding = glideSamples - b; // the 1 to 6 samples past b whose pitch still moves
+            var moving = Vector256.Min(Lanes, Vector256.Create((float)gliding));
+            var glided = moving * (moving + Vector256<float>.One) * 0.5f + (Lanes - moving) * gliding;
             whole = (Block * hz + perSample * (gliding * (gliding + 1) / 2 + (Block - 1 - gliding) * gliding)) * invRate;
             return (Counts * (float)hz + glided * (float)perSample) * (float)invRate;
         }
@@ -141,31 +142,31 @@ public sealed partial class Synth
     /// <summary>An envelope for a note held for a duration, with its constants worked out once.</summary>
     private readonly struct EnvelopeShape
     {
-        private readonly Vector128<float> attack, attackDecay, sustain, fall, held, atRelease, invAttack, invDecay, invRelease;
+        private readonly Vector256<float> attack, attackDecay, sustain, fall, held, atRelease, invAttack, invDecay, invRelease;
 
         public EnvelopeShape(Envelope env, float held)
         {
-            attack = Vector128.Create(env.Attack);
-            attackDecay = Vector128.Create(env.Attack + env.Decay);
-            sustain = Vector128.Create(env.Sustain);
-            fall = Vector128.Create(1f - env.Sustain);
-            this.held = Vector128.Create(held);
-            atRelease = Vector128.Create(env.LevelAt(held, held));
-            invAttack = Vector128.Create(1f / MathF.Max(env.Attack, 1e-6f));
-            invDecay = Vector128.Create(1f / MathF.Max(env.Decay, 1e-6f));
-            invRelease = Vector128.Create(1f / MathF.Max(env.Release, 1e-6f));
+            attack = Vector256.Create(env.Attack);
+            attackDecay = Vector256.Create(env.Attack + env.Decay);
+            sustain = Vector256.Create(env.Sustain);
+            fall = Vector256.Create(1f - env.Sustain);
+            this.held = Vector256.Create(held);
+            atRelease = Vector256.Create(env.LevelAt(held, held));
+            invAttack = Vector256.Create(1f / MathF.Max(env.Attack, 1e-6f));
+            invDecay = Vector256.Create(1f / MathF.Max(env.Decay, 1e-6f));
+            invRelease = Vector256.Create(1f / MathF.Max(env.Release, 1e-6f));
         }
 
-        /// <summary>The level at four times into the note (the same as <see cref="Envelope.LevelAt"/>).</summary>
+        /// <summary>The level at eight times into the note (the same as <see cref="Envelope.LevelAt"/>).</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Vector128<float> LevelAt(Vector128<float> t)
+        public Vector256<float> LevelAt(Vector256<float> t)
         {
-            var decaying = Vector128<float>.One - fall * (t - attack) * invDecay;
-            var holding = Vector128.ConditionalSelect(Vector128.LessThan(t, attackDecay), decaying, sustain);
-            holding = Vector128.ConditionalSelect(Vector128.LessThan(t, attack), t * invAttack, holding);
+            var decaying = Vector256<float>.One - fall * (t - attack) * invDecay;
+            var holding = Vector256.ConditionalSelect(Vector256.LessThan(t, attackDecay), decaying, sustain);
+            holding = Vector256.ConditionalSelect(Vector256.LessThan(t, attack), t * invAttack, holding);
             var r = (t - held) * invRelease;
-            var released = Vector128.ConditionalSelect(Vector128.LessThan(r, Vector128<float>.One), atRelease * (Vector128<float>.One - r), Vector128<float>.Zero);
-            return Vector128.ConditionalSelect(Vector128.GreaterThan(t, held), released, holding);
+            var released = Vector256.ConditionalSelect(Vector256.LessThan(r, Vector256<float>.One), atRelease * (Vector256<float>.One - r), Vector256<float>.Zero);
+            return Vector256.ConditionalSelect(Vector256.GreaterThan(t, held), released, holding);
         }
     }
 }
