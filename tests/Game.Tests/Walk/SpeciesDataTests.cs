@@ -107,7 +107,7 @@ public sealed class SpeciesDataTests
             {
                 if (!SpeciesStride.Walks(s, s.Limbs[l])) continue;
                 var leg = PlanarLeg.Of(s, s.Limbs[l]);
-                Assert.True(stride.SweepOf(l) * 0.5f < leg.Reach, $"{rig} {s.Limbs[l].Name}: half a sweep of {stride.SweepOf(l) * 0.5f:0.00} for a leg {leg.Reach:0.00} long");
+                Assert.True(stride.SweepOf(l) * 0.5f < leg.ReachAt(0f), $"{rig} {s.Limbs[l].Name}: half a sweep of {stride.SweepOf(l) * 0.5f:0.00} for a leg {leg.ReachAt(0f):0.00} long");
             }
     }
 }

@@ -9,8 +9,8 @@ public static partial class SpeciesClips
 
     /// <summary>
     /// A walk or run: each leg plants its foot at its contact phase, the foot travelling back along the body through
-    /// the stance exactly as far as the body moves (so it stays put on the ground), and swings it forward lifted, the
-    /// hips sunk as far as the stride needs for every foot to reach the ground at both ends of its sweep.
+    /// the stance exactly as far as the body moves (so it stays put on the ground), and swings it forward lifted; the
+    /// hips sink at each moment just as far as the legs need to reach their feet.
     /// </summary>
     private static SpeciesClipMaker Gait(SpeciesSkeleton s, string state, bool walk)
     {
@@ -25,8 +25,7 @@ public static partial class SpeciesClips
         float amplitude = walk ? 22f : 32f, knee = walk ? 35f : 60f;
         bool trot = MathF.Abs(c2 - c1 - 0.5f) < 0.15f;
         bool twoLegs = row.Plan is BodyPlan.SmallBiped or BodyPlan.LargeBiped;
-        float hip = HipHeight(s), sway = hip * (walk ? 0.02f : 0.05f);
-        Func<float, float> bob = u => -stride.Drop - sway * (0.5f + 0.5f * MathF.Cos(MathF.Tau * 2f * (u - c1)));
+        var upright = new List<(PlanarLeg Leg, SpeciesLimb Limb, Func<float, float> Phase, Footpath Path)>();
         for (int l = 0; l < s.Limbs.Count; l++)
         {
             var limb = s.Limbs[l];
@@ -44,8 +43,24 @@ public static partial class SpeciesClips
                 m.Turn(limb.Bones[2], u => V(-Lift(phase(u), duty) * knee * (hind ? 0.8f : 0.5f), 0f, 0f));
             }
             else if (row.Plan == BodyPlan.Sprawler) Sprawl(m, s, limb, phase, path, mirror, knee);
-            else Stride(m, PlanarLeg.Of(s, limb), limb, phase, path, bob);
+            else upright.Add((PlanarLeg.Of(s, limb), limb, phase, path));
         }
+        // The body sinks only as far as its legs need to reach their feet: lowest as they spread, highest over a straight
+        // leg. Sideways steps and the splayed sprawlers bob a little instead.
+        float sway = HipHeight(s) * (walk ? 0.02f : 0.05f);
+        Func<float, float> bob = upright.Count == 0
+            ? u => -sway * (0.5f + 0.5f * MathF.Cos(MathF.Tau * 2f * (u - c1)))
+            : u =>
+            {
+                float sink = 0f;
+                foreach (var (leg, _, phase, path) in upright)
+                {
+                    var (along, up) = path.At(phase(u));
+                    sink = MathF.Max(sink, leg.Sink(up, along));
+                }
+                return -MathF.Min(sink, stride.Drop);
+            };
+        foreach (var (leg, limb, phase, path) in upright) Stride(m, leg, limb, phase, path, bob);
         m.Bob(u => V(0f, bob(u), 0f));
         float tail = walk ? 4f : 7f;
         ChainWave(m, s.Tail, (u, i) => CarriesLegs(s, s.Tail[i]) ? Vector3.Zero : V(0f, tail * SpeciesClipMaker.Wave(u, -c1 - i * 0.06f), 0f));
@@ -65,7 +80,7 @@ public static partial class SpeciesClips
         (float Hip, float Knee, float Ankle) At(float u)
         {
             var (along, up) = path.At(phase(u));
-            var (h, k) = leg.Reaching(leg.Sole + new Vector2(up, along), new Vector2(bob(u), 0f));
+            var (h, k) = leg.Reaching(up, along, -bob(u));
             return (h, k, -(h + k));
         }
         m.Turn(limb.Bones[0], u => V(At(u).Hip, 0f, 0f));

@@ -18,12 +18,9 @@ public sealed record SpeciesStride(float Cycle, float Speed, float[] Duties, flo
     /// <summary>The share of the cycle a foot is down: walking, running, and the least a very fast run comes down to.</summary>
     public const float WalkDuty = 0.62f, RunDuty = 0.4f, LeastDuty = 0.12f;
     /// <summary>The quickest and the slowest cycle (seconds at any scale: the rigs' pushes grow with the body).</summary>
-    public const float QuickestCycle = 0.25f, SlowestCycle = 2.5f;
-    /// <summary>How far the hips may sink (share of the shortest hip-to-ankle height) to keep the feet on the ground at the ends of the sweep.</summary>
-    public const float DeepestDrop = 0.15f;
-    /// <summary>The share of a leg's full reach it stretches to at most, so the knee never locks.</summary>
-    public const float Stretch = 0.985f;
-
+    public const float QuickestCycle = 0.22f, SlowestCycle = 2.5f;
+    /// <summary>How far the hips may sink in a walk and in a run (share of the shortest hip-to-ankle height) to keep the feet on the ground at the ends of the sweep.</summary>
+    public const float DeepestWalkDrop = 0.08f, DeepestRunDrop = 0.15f;
     /// <summary>The share of the cycle the foot of the limb (by its place in the skeleton's limbs) is down; 0 for limbs no gait plants.</summary>
     public float DutyOf(int limb) => Duties[limb];
 
@@ -61,7 +58,7 @@ public sealed record SpeciesStride(float Cycle, float Speed, float[] Duties, flo
         bool upright = s.Row.Plan != BodyPlan.Sprawler; // a sprawler's legs swing about the vertical: its hips never sink
         float deepest = float.MaxValue, drop = 0f;
         foreach (var limb in s.Limbs)
-            if (Walks(s, limb)) deepest = MathF.Min(deepest, DeepestDrop * -PlanarLeg.Of(s, limb).Ankle.X);
+            if (Walks(s, limb)) deepest = MathF.Min(deepest, (walk ? DeepestWalkDrop : DeepestRunDrop) * -PlanarLeg.Of(s, limb).Ankle.X);
         var duties = new float[s.Limbs.Count];
         for (int i = 0; i < duties.Length; i++)
         {
@@ -79,15 +76,11 @@ public sealed record SpeciesStride(float Cycle, float Speed, float[] Duties, flo
     public static float LegHeight(SpeciesSkeleton s, SpeciesLimb limb) =>
         s.Bones[limb.Bones[0]].Position.Y - s.Bones[limb.Bones[^1]].Position.Y;
 
-    /// <summary>How far the hip must sink for the ankle to reach both ends of the sweep, the leg at most <see cref="Stretch"/> straight.</summary>
+    /// <summary>How far the hip must sink for the foot to reach both ends of the sweep.</summary>
     private static float DropFor(SpeciesSkeleton s, SpeciesLimb limb, float sweep)
     {
         var leg = PlanarLeg.Of(s, limb);
-        float reach = leg.Reach * Stretch;
-        float ahead = sweep * 0.5f; // the ankle's offset along the body at either end (the sweep is centred under the hip)
-        float below = -leg.Ankle.X;
-        float fits = reach * reach - ahead * ahead;
-        return fits <= 0f ? float.MaxValue : MathF.Max(0f, below - MathF.Sqrt(fits));
+        return MathF.Max(leg.Sink(0f, sweep * 0.5f), leg.Sink(0f, -sweep * 0.5f));
     }
 }
 
@@ -98,21 +91,25 @@ public sealed record SpeciesStride(float Cycle, float Speed, float[] Duties, flo
 /// model's right axis by θ adds θ to the angle atan2(forward, height) of everything below it, so the hip and knee turns
 /// that put the ankle on a point follow from the triangle of thigh, shin and the line from hip to that point.
 /// </summary>
-internal readonly record struct PlanarLeg(Vector2 Knee, Vector2 Ankle, Vector2 Sole, float Thigh, float Shin, float Bend)
+internal readonly record struct PlanarLeg(Vector2 Knee, Vector2 Ankle, float Thigh, float Shin, float Bend)
 {
-    /// <summary>The straightest a leg reaching for a point out of its reach gets (a share of thigh plus shin).</summary>
-    private const float Straightest = 0.999f;
+    /// <summary>
+    /// The least a knee stays bent (degrees) while its leg carries the body, and the least when it stretches for a place
+    /// out of reach: a knee never locks straight. An angle rather than a share of the leg's length, since a leg with a
+    /// short lower bone bends a long way for a little shortening.
+    /// </summary>
+    public const float LeastBend = 6f, LeastReachingBend = 1f;
 
-    public float Reach => Thigh + Shin;
+    /// <summary>How far the hip can be from the ankle with the knee bent by an angle (degrees).</summary>
+    public float ReachAt(float bend) => MathF.Sqrt(Thigh * Thigh + Shin * Shin + 2f * Thigh * Shin * MathF.Cos(bend * MathF.PI / 180f));
 
     public static PlanarLeg Of(SpeciesSkeleton s, SpeciesLimb limb)
     {
         var hip = Side(s.Bones[limb.Bones[0]].Position);
         var knee = Side(s.Bones[limb.Bones[1]].Position) - hip;
         var ankle = Side(s.Bones[limb.Bones[2]].Position) - hip;
-        var sole = Side(s.Bones[limb.Bones[^1]].Position) - hip;
         // Knees point forward and elbows back, however nearly straight the rest pose holds them.
-        return new PlanarLeg(knee, ankle, sole, knee.Length(), (ankle - knee).Length(), limb.Front ? -1f : 1f);
+        return new PlanarLeg(knee, ankle, knee.Length(), (ankle - knee).Length(), limb.Front ? -1f : 1f);
     }
 
     private static Vector2 Side(Vector3 p) => new(p.Y, p.Z);
@@ -120,17 +117,29 @@ internal readonly record struct PlanarLeg(Vector2 Knee, Vector2 Ankle, Vector2 S
     private static float Angle(Vector2 v) => MathF.Atan2(v.Y, v.X);
 
     /// <summary>
-    /// The hip and knee turns (degrees about the model's right axis, positive sweeping the leg back) that put the sole
-    /// on a point relative to the rest hip (along the body, relative to where it stands with the ankle right under the
-    /// hip), with the hip itself moved by an offset; the leg stretches as far as it can
-    /// toward a point out of its reach, and keeps its rest bend's side.
+    /// Where the ankle goes for the sole lifted and carried along the body by the given offsets from where it stands
+    /// (relative to the rest hip); the foot keeps its rest angle.
     /// </summary>
-    public (float Hip, float Knee) Reaching(Vector2 sole, Vector2 hipOffset)
+    private Vector2 AnkleFor(float up, float along) => Ankle + new Vector2(up, along);
+
+    /// <summary>How far the hip must sink for the sole to reach that place with the knee bent at least <see cref="LeastBend"/>; +∞ past its reach.</summary>
+    public float Sink(float up, float along)
     {
-        var target = sole - (Sole - Ankle) - hipOffset;
-        target.Y -= Ankle.Y; // the sweep is centred with the ankle under the hip
+        var ankle = AnkleFor(up, along);
+        float reach = ReachAt(LeastBend), fits = reach * reach - ankle.Y * ankle.Y;
+        return fits <= 0f ? float.PositiveInfinity : MathF.Max(0f, -ankle.X - MathF.Sqrt(fits));
+    }
+
+    /// <summary>
+    /// The hip and knee turns (degrees about the model's right axis, positive sweeping the leg back) that put the sole
+    /// at that place with the hip sunk by <paramref name="sink"/>; the leg stretches as far as it can toward a place
+    /// out of its reach, and keeps its knee on the side <see cref="Bend"/> gives.
+    /// </summary>
+    public (float Hip, float Knee) Reaching(float up, float along, float sink)
+    {
+        var target = AnkleFor(up, along) + new Vector2(sink, 0f);
         float length = target.Length();
-        float near = MathF.Abs(Thigh - Shin) + 1e-4f, far = Reach * Straightest;
+        float near = MathF.Abs(Thigh - Shin) + 1e-4f, far = ReachAt(LeastReachingBend);
         float d = Math.Clamp(length, near, far);
         var to = length > 1e-6f ? target / length * d : new Vector2(-d, 0f);
         float cos = Math.Clamp((Thigh * Thigh + d * d - Shin * Shin) / (2f * Thigh * d), -1f, 1f);
