@@ -45,6 +45,17 @@ public sealed class CreatureFixture : IDisposable
         ground.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(200f, 1f, 200f);
     }
 
+    /// <summary>The top of <see cref="RaisedGround"/>: off zero, since a foot probe that hits at height 0 counts as no ground.</summary>
+    public const float RaisedTop = 2f;
+
+    /// <summary>A flat slab of ground on layer "Land", its top at <see cref="RaisedTop"/>, a given width on each side.</summary>
+    public static void RaisedGround(float size = 200f)
+    {
+        var ground = new GameObject("Ground") { Layer = AppLayers.Land };
+        ground.Transform.Position = new Vector3(0f, RaisedTop - 0.5f, 0f);
+        ground.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(size, 1f, size);
+    }
+
     /// <summary>A creature of a species at a place (at its natural scale unless given), started.</summary>
     public shared Spawn(string rig, Vector3 at, float? scale = null, bool player = false, float yaw = 0f)
     {

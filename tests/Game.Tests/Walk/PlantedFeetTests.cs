@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorvel.Engine.Animation;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Physics;
-using Quorvel.Game.App;
 using Quorvel.Game.Art.Creatures;
 using Quorvel.Game.Creature.Rigs;
 
@@ -16,8 +15,7 @@ namespace Quorvel.Game.Tests.Walk;
 /// </summary>
 public sealed class PlantedFeetTests
 {
-    /// <summary>The ground's top; off zero, since a foot probe that hits at height 0 counts as no ground.</summary>
-    private const float GroundTop = 2f;
+    private const float GroundTop = CreatureFixture.RaisedTop;
     /// <summary>How far a planted foot may drift along the ground, as a share of the stride (the body's travel in a cycle).</summary>
     private const float MostDrift = 0.1f;
     /// <summary>How far above its resting height a planted foot may be, as a share of the hip height.</summary>
@@ -38,9 +36,7 @@ public sealed class PlantedFeetTests
     {
         using var stage = new CreatureFixture();
         stage.Manager.UseIK = true;
-        var ground = new GameObject("Ground") { Layer = AppLayers.Land };
-        ground.Transform.Position = new Vector3(0f, GroundTop - 0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(4000f, 1f, 4000f);
+        CreatureFixture.RaisedGround(4000f);
         var row = SpeciesTable.Get(rig);
         var skeleton = SpeciesSkeleton.For(row);
         var creature = stage.Spawn(rig, new Vector3(0f, GroundTop + 0.05f, 0f), player: true);

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Quorvel.Engine.Core;
-using Quorvel.Engine.Physics;
-using Quorvel.Game.App;
 using Quorvel.Game.Art.Creatures;
 using Quorvel.Game.Creature.Rigs;
 
@@ -14,8 +12,7 @@ namespace Quorvel.Game.Tests.Walk;
 /// </summary>
 public sealed class StandingPostureTests
 {
-    /// <summary>The ground's top; off zero, since a foot probe that hits at height 0 counts as no ground.</summary>
-    private const float GroundTop = 2f;
+    private const float GroundTop = CreatureFixture.RaisedTop;
 
     public static TheoryData<string> Species()
     {
@@ -30,9 +27,7 @@ public sealed class StandingPostureTests
     {
         using var stage = new CreatureFixture();
         stage.Manager.UseIK = true;
-        var ground = new GameObject("Ground") { Layer = AppLayers.Land };
-        ground.Transform.Position = new Vector3(0f, GroundTop - 0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        CreatureFixture.RaisedGround();
         stage.Camera.Transform.Position = new Vector3(0f, GroundTop + 3f, -40f);
 
         var row = SpeciesTable.Get(rig);

@@ -35,7 +35,8 @@ public static partial class SpeciesClips
             bool hind = !limb.Front || twoLegs;
             float contact = ContactPhase(limb, hind, c1, c2, walk, trot, twoLegs || row.Plan == BodyPlan.Flyer);
             float mirror = limb.Left ? -1f : 1f;
-            Func<float, float> phase = u => Frac((back ? 1f - u : u) - contact);
+            // Backing up plays the cycle in reverse, each foot coming down (at the back of its sweep) on its own cue.
+            Func<float, float> phase = back ? u => Frac(contact + duty - u) : u => Frac(u - contact);
             if (side)
             {
                 m.Turn(limb.Bones[0], u => V(0f, 0f, HipSwing(phase(u), duty) * amplitude * 0.6f * sideSign));
@@ -112,9 +113,6 @@ public static partial class SpeciesClips
                 if (b == bone) return true;
         return false;
     }
-
-    /// <summary>The cycle time of a walk or a run (see <see cref="SpeciesStride"/>).</summary>
-    public static float StrideCycle(SpeciesSkeleton s, bool walk) => SpeciesStride.For(s, walk).Cycle;
 
     /// <summary>The height of the hind hips above the ground (metres at scale 1).</summary>
     public static float HipHeight(SpeciesSkeleton s)

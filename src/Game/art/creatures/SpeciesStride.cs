@@ -10,6 +10,7 @@ namespace Quorvel.Game.Art.Creatures;
 /// ends of its sweep, and how high a foot is lifted in the swing. Cadence follows speed: the half sweep is held to a
 /// share of the shortest leg, so a faster gait takes quicker steps rather than longer ones than its legs allow; where
 /// the quickest cadence is not quick enough, a leg that would still outreach itself comes down for a shorter share.
+/// The gait's clip then sinks the hips at each moment only as far as its legs need (see SpeciesClips).
 /// </summary>
 public sealed record SpeciesStride(float Cycle, float Speed, float[] Duties, float Drop, float Lift)
 {
@@ -19,8 +20,9 @@ public sealed record SpeciesStride(float Cycle, float Speed, float[] Duties, flo
     public const float WalkDuty = 0.62f, RunDuty = 0.4f, LeastDuty = 0.12f;
     /// <summary>The quickest and the slowest cycle (seconds at any scale: the rigs' pushes grow with the body).</summary>
     public const float QuickestCycle = 0.22f, SlowestCycle = 2.5f;
-    /// <summary>How far the hips may sink in a walk and in a run (share of the shortest hip-to-ankle height) to keep the feet on the ground at the ends of the sweep.</summary>
+    /// <summary>How far the hips may sink in a walk and in a run, as a share of the shortest hip-to-ankle height.</summary>
     public const float DeepestWalkDrop = 0.08f, DeepestRunDrop = 0.15f;
+
     /// <summary>The share of the cycle the foot of the limb (by its place in the skeleton's limbs) is down; 0 for limbs no gait plants.</summary>
     public float DutyOf(int limb) => Duties[limb];
 
@@ -86,8 +88,8 @@ public sealed record SpeciesStride(float Cycle, float Speed, float[] Duties, flo
 
 /// <summary>
 /// A leg seen from the side, in the plane of height (X) and the body's forward axis (Y), relative to its hip: thigh
-/// and shin from hip to knee to ankle, and the foot below the ankle kept at its rest angle; the
-/// knee bends to the side its <see cref="Bend"/> gives (+1 forward of the line from hip to ankle, −1 behind). Turning a bone about the
+/// and shin from hip to knee to ankle, and the foot below the ankle kept at its rest angle; the knee bends to the side
+/// its <see cref="Bend"/> gives (+1 forward of the line from hip to ankle, −1 behind). Turning a bone about the
 /// model's right axis by θ adds θ to the angle atan2(forward, height) of everything below it, so the hip and knee turns
 /// that put the ankle on a point follow from the triangle of thigh, shin and the line from hip to that point.
 /// </summary>
