@@ -11,6 +11,8 @@ public static class AppLayers
     public const int Octopus = 11;
     /// <summary>The walk scene's trees (the creature manager's tree layer; its default slot is taken by "Land").</summary>
     public const int Tree = 12;
+    /// <summary>What only the walk scene's minimap draws (its flat sea); the other cameras leave it out.</summary>
+    public const int MapOnly = 13;
 
     public static void DefineAll()
     {
@@ -19,5 +21,6 @@ public static class AppLayers
         Layers.Define(Fish, "Fish");
         Layers.Define(Octopus, "Octopus");
         Layers.Define(Tree, "Tree");
+        Layers.Define(MapOnly, "MapOnly");
     }
 }

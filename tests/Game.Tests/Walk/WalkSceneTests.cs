@@ -50,6 +50,32 @@ public sealed class WalkSceneTests
     }
 
     [Fact]
+    public void OnlyTheMinimapDrawsTheFlatSeaAndItLeavesOutTheRollingSurfaceAndTheEffects()
+    {
+        using var host = GameTestHost.Create();
+        host.LoadScene(SceneNames.Walk);
+        host.Step(5);
+        var world = RenderWorld.For(host);
+        var water = world.Renderers.Single(r => r.GameObject.Name == "Water");
+        var flat = world.Renderers.Single(r => r.GameObject.Name == "MapSea");
+        var view = new CameraView();
+        bool Draws(Camera camera, Renderer r)
+        {
+            world.Cull(camera, view);
+            return view.Opaque.Concat(view.Transparent).Any(item => item.Renderer == r);
+        }
+
+        var map = GameObject.Find("MapCamera")!.GetComponent<Camera>()!;
+        Assert.True(Draws(map, flat));
+        Assert.False(Draws(map, water));
+        foreach (var camera in Camera.AllCameras.Where(c => c != map))
+            Assert.False(Draws(camera, flat), camera.Name);
+        Assert.True(Draws(Camera.Main!, water));
+        foreach (var effect in new[] { WalkEffects.Splash, WalkEffects.Ripple, WalkEffects.Blood })
+            Assert.Equal(0, map.CullingMask & (1 << Resources.Load<GameObject>(effect)!.Layer));
+    }
+
+        [Fact]
     public void TheSeaFloorLiesDeepAndTheIslandsRiseOverShallowShores()
     {
         Assert.InRange(WalkWorld.GroundAt(590f, 590f), -200f, -160f);

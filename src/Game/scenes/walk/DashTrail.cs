@@ -10,7 +10,7 @@ public static class DashTrail
 {
     public static ParticleSystem Add(Transform creature, SpeciesRow row)
     {
-        var go = new GameObject("DashParticle");
+        var go = new GameObject("DashParticle") { Layer = Layers.TransparentFX };
         go.Transform.SetParent(creature, false);
         go.Transform.LocalPosition = new Vector3(0f, row.ModelLength * 0.05f, -row.ModelLength * 0.45f);
         go.Transform.LocalRotation = Engine.Maths.Rotations.Euler(0f, 180f, 0f);

@@ -22,7 +22,9 @@ public static class WalkEffects
 
     private static GameObject Burst(string name, Color colour, int count, float speed, float size, Vector3 gravity, float cone)
     {
+        // Effects layer: the minimap leaves them out.
         var template = GameObject.CreateTemplate(name);
+        template.Layer = Layers.TransparentFX;
         var burst = template.AddComponent<ParticleSystem>();
         burst.Loop = false;
         burst.Duration = 1f;

@@ -3,6 +3,7 @@ using Quorvel.Engine.Audio;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Physics;
 using Quorvel.Engine.Rendering;
+using Quorvel.Game.App;
 using Quorvel.Game.Scenes.Walk;
 
 namespace Quorvel.Game.Scenes;
@@ -49,6 +50,7 @@ public static partial class WalkScenes
         // Open sea: the surface stays solid at a glancing view, so the far water reads as deep blue.
         sea.EdgeBlend = false;
         sea.ReflectionSize = 512;
+        sea.ReflectLayers = ~(1 << AppLayers.MapOnly);
         sea.Surface = surface;
         sea.DirectionalLight = sun;
         sea.Underwater = hum;

@@ -63,6 +63,7 @@ public static partial class WalkScenes
         camera.BackgroundColor = Sky;
         camera.FarClipPlane = 900f;
         camera.NearClipPlane = 0.3f;
+        camera.CullingMask = ~(1 << AppLayers.MapOnly);
         go.AddComponent<AudioListener>();
         go.AddComponent<FlareLayer>();
         var creatures = go.AddComponent<manager>();
@@ -104,7 +105,11 @@ public static partial class WalkScenes
     /// <summary>Default, smallest and largest half-size of the minimap's view.</summary>
     public const float MapZoom = 90f, MapZoomMin = 40f, MapZoomMax = 250f;
 
-    /// <summary>The minimap: a camera straight down over the creature, drawing into a picture the screen shows.</summary>
+    /// <summary>
+    /// The minimap: a camera straight down over the creature, drawing into a picture the screen shows. It draws the
+    /// land, trees, props and creatures, and the sea as a flat colour: the rolling surface and the splashes and
+    /// ripples (too small to see at the map's scale) would cost as much as the main view.
+    /// </summary>
     private static (RenderTarget, Camera) BuildMapCamera(Transform player)
     {
         var go = new GameObject("MapCamera");
@@ -113,9 +118,10 @@ public static partial class WalkScenes
         camera.Orthographic = true;
         camera.OrthographicSize = MapZoom;
         camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0.15f, 0.45f, 0.65f);
+        camera.BackgroundColor = WalkWorld.MapSeaColor;
         camera.FarClipPlane = 400f;
         camera.Depth = -1f;
+        camera.CullingMask = Layers.Everything & ~(1 << Layers.Water) & ~(1 << Layers.TransparentFX);
         var target = new RenderTarget(256, 256);
         camera.TargetTexture = target;
         var follow = go.AddComponent<MapCameraFollow>();

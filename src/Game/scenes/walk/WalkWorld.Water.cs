@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Engine.Core;
 using Quorvel.Engine.Rendering;
+using Quorvel.Game.App;
 
 namespace Quorvel.Game.Scenes.Walk;
 
@@ -8,7 +9,13 @@ public static partial class WalkWorld
 {
     public const float SeaLevel = 0f;
 
-    /// <summary>The sea's surface at y = 0 on layer "Water", over the whole world and a margin beyond it.</summary>
+    /// <summary>The sea's colour on the minimap.</summary>
+    public static readonly Color MapSeaColor = new(0.16f, 0.5f, 0.72f);
+
+    /// <summary>
+    /// The sea's surface at y = 0 on layer "Water", over the whole world and a margin beyond it; and the sea as the
+    /// minimap shows it, one flat unlit square in the sea's colour on the map's own layer.
+    /// </summary>
     public static void BuildWater(Transform parent)
     {
         var water = new GameObject("Water") { Layer = Layers.Water };
@@ -21,5 +28,10 @@ public static partial class WalkWorld
         surface.Center = new Vector3(0f, -0.1f, 0f);
         surface.IsTrigger = true;
         MeshRenderer.Add(water, MeshShapes.Plane(Size * 1.6f, Size * 1.6f, 8), material).CastShadows = false;
+
+        var mapSea = new GameObject("MapSea") { Layer = AppLayers.MapOnly };
+        mapSea.Transform.SetParent(water.Transform, false);
+        var flat = new Material(Shader.Unlit) { Name = "MapSea", Color = MapSeaColor };
+        MeshRenderer.Add(mapSea, MeshShapes.Plane(Size * 1.6f, Size * 1.6f, 1), flat).CastShadows = false;
     }
 }
