@@ -52,6 +52,49 @@ public sealed class RenderTargetAndShaderTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void EachMaterialDrawsWithWhatItNeedsTexturedPlainLitAndUnlitInOneView()
+    {
+        var host = WindowHost.Open(output, out var data);
+        if (host is null) return;
+        try
+        {
+            var target = new RenderTarget(64, 64);
+            var camera = MakeCamera(target);
+            var sun = new GameObject("Sun");
+            sun.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+            sun.AddComponent<Light>().Intensity = 0.5f;
+            RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
+            var stripes = new Texture2D(2, 1) { Filter = FilterMode.Point };
+            stripes.SetPixel(0, 0, Color.Red);
+            stripes.SetPixel(1, 0, Color.Green);
+            stripes.Apply();
+            // Top left textured, top right a plain colour, both lit; bottom an unlit plain colour, at full strength.
+            Slab(new Vector3(-0.5f, 0.5f, 0f), new Material(Shader.Lit) { MainTexture = stripes });
+            Slab(new Vector3(0.5f, 0.5f, 0f), new Material(Shader.Lit) { Color = Color.Blue });
+            Slab(new Vector3(0f, -0.5f, 0f), new Material(Shader.Unlit) { Color = Color.Blue }, width: 2f);
+            camera.Render();
+            var picture = new Texture2D(1, 1);
+            target.ReadPixels(picture);
+            Color left = picture.GetPixel(8, 48), right = picture.GetPixel(24, 48), lit = picture.GetPixel(48, 48), unlit = picture.GetPixel(32, 16);
+            output.WriteLine($"texture {left} / {right}, lit colour {lit}, unlit colour {unlit}");
+            static bool Red(Color c) => c.R > 0.3f && c.G < 0.1f;
+            static bool Green(Color c) => c.G > 0.3f && c.R < 0.1f;
+            Assert.True((Red(left) && Green(right)) || (Green(left) && Red(right)), "the textured slab shows both stripes of its texture");
+            Assert.True(lit.B is > 0.3f and < 0.95f && lit.R < 0.1f, "the plain slab is its colour, lit");
+            Assert.True(unlit.B > 0.97f && unlit.R < 0.03f, "the unlit slab is its colour as it is");
+            Assert.Equal(0, host.ExceptionCount);
+        }
+        finally { WindowHost.Close(host, data); }
+
+        static void Slab(Vector3 at, Material material, float width = 1f)
+        {
+            var slab = new GameObject("Slab");
+            slab.Transform.Position = at;
+            MeshRenderer.Add(slab, MeshShapes.Box(new Vector3(width, 1f, 0.2f)), material);
+        }
+    }
+
+        [Fact]
     public void ARenderTargetRenderRunsTheCamerasEffectsWithTheirVectorAndTextureInputs()
     {
         var host = WindowHost.Open(output, out var data);

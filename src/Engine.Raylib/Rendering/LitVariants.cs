@@ -10,19 +10,23 @@ internal enum Shade { Lit, Unlit, Water }
 internal enum ProgramKind { Plain, Instanced, Skinned, Depth, DepthInstanced, DepthSkinned }
 
 /// <summary>
-/// The lit programs, compiled on first use for each kind of draw, shading and set of the frame's features (shadows, a
-/// light cookie, fog). Everything a draw does not need is left out of its program, not skipped by a branch: a software
-/// rasteriser runs both sides of a branch for every pixel, so a plain lit surface must not carry the water's code.
+/// The lit programs, compiled on first use for each kind of draw, shading, set of the frame's features (shadows, a
+/// light cookie, fog) and whether the material has a texture. Everything a draw does not need is left out of its
+/// program, not skipped by a branch: a software rasteriser runs both sides of a branch for every pixel, so a plain lit
+/// surface must not carry the water's code, and a plain colour reads no texture.
 /// </summary>
 internal sealed class LitVariants(Log log)
 {
-    private const int Shadows = 1, Cookie = 2, Fog = 4, FeatureSets = 8;
+    private const int Shadows = 1, Cookie = 2, Fog = 4, Untextured = 8, FeatureSets = 16;
     private static readonly int Shades = Enum.GetValues<Shade>().Length;
     private readonly LitProgram?[] programs = new LitProgram?[Enum.GetValues<ProgramKind>().Length * Shades * FeatureSets];
 
     /// <summary>The features a view of this world needs this frame.</summary>
     public static int Key(RenderWorld world, in ShadowSetup shadow) =>
         (shadow.Enabled ? Shadows : 0) | (world.SunLight?.Cookie is not null ? Cookie : 0) | (world.Lighting.Fog ? Fog : 0);
+
+    /// <summary>The frame's features with the material's own: whether it has a texture to read.</summary>
+    public static int WithMaterial(int features, Material material) => features | (material.MainTexture is null ? Untextured : 0);
 
     public static Shade ShadeOf(Material material) => material.Shader.Kind switch
     {
@@ -58,5 +62,6 @@ internal sealed class LitVariants(Log log)
     }
 
     private static string Defines(int features) =>
-        ((features & Shadows) != 0 ? "#define SHADOWS\n" : "") + ((features & Cookie) != 0 ? "#define LIGHT_COOKIE\n" : "") + ((features & Fog) != 0 ? "#define FOG\n" : "");
+        ((features & Shadows) != 0 ? "#define SHADOWS\n" : "") + ((features & Cookie) != 0 ? "#define LIGHT_COOKIE\n" : "") +
+        ((features & Fog) != 0 ? "#define FOG\n" : "") + ((features & Untextured) != 0 ? "#define UNTEXTURED\n" : "");
 }

@@ -55,7 +55,7 @@ internal sealed partial class SceneRenderer
         if (item.Renderer is SkinnedMeshRenderer skinned) { DrawSkinned(item.Material, skinned, shadowPass); return; }
         var mesh = item.Mesh;
         if (mesh is null || mesh.VertexCount == 0) return;
-        Bind(item.Material, Program(shadowPass ? ProgramKind.Depth : ProgramKind.Plain, LitVariants.ShadeOf(item.Material)));
+        Bind(item.Material, Program(shadowPass ? ProgramKind.Depth : ProgramKind.Plain, item.Material));
         RL.DrawMesh(meshes.Get(mesh), material, GlSpace.Model(item.Renderer.Transform.LocalToWorldMatrix));
     }
 
@@ -66,14 +66,13 @@ internal sealed partial class SceneRenderer
     /// </summary>
     private void DrawSkinned(Material m, SkinnedMeshRenderer renderer, bool shadowPass)
     {
-        var shade = LitVariants.ShadeOf(m);
         var source = renderer.SharedMesh;
         if (source is null || source.VertexCount == 0) return;
         var model = GlSpace.Model(renderer.Transform.LocalToWorldMatrix);
         int bones = renderer.Bones.Length;
         if (GpuSkinning && bones is > 0 and <= ShaderSources.MaxSkinBones)
         {
-            var program = Program(shadowPass ? ProgramKind.DepthSkinned : ProgramKind.Skinned, shade);
+            var program = Program(shadowPass ? ProgramKind.DepthSkinned : ProgramKind.Skinned, m);
             if (program.Skins && meshes.TryGetSkinned(source, bones, out var gpu))
             {
                 Bind(m, program);
@@ -82,7 +81,7 @@ internal sealed partial class SceneRenderer
                 return;
             }
         }
-        Bind(m, Program(shadowPass ? ProgramKind.Depth : ProgramKind.Plain, shade));
+        Bind(m, Program(shadowPass ? ProgramKind.Depth : ProgramKind.Plain, m));
         RL.DrawMesh(meshes.Get(renderer.BakeMesh(pose)), material, model);
     }
 
@@ -93,7 +92,7 @@ internal sealed partial class SceneRenderer
         for (int k = start; k < start + count; k++)
             if (!shadowPass || items[k].Renderer.CastShadows) instances[n++] = GlSpace.Model(items[k].Renderer.Transform.LocalToWorldMatrix);
         var m = items[start].Material;
-        Bind(m, Program(shadowPass ? ProgramKind.DepthInstanced : ProgramKind.Instanced, LitVariants.ShadeOf(m)));
+        Bind(m, Program(shadowPass ? ProgramKind.DepthInstanced : ProgramKind.Instanced, m));
         RL.DrawMeshInstanced(meshes.Get(items[start].Mesh!), material, instances, n);
     }
 
@@ -125,7 +124,7 @@ internal sealed partial class SceneRenderer
         var uv = sprite.UvRect; // x0, y0, x1, y1
         float u0 = sr.FlipX ? uv.Z : uv.X, u1 = sr.FlipX ? uv.X : uv.Z;
         float v0 = sr.FlipY ? uv.W : uv.Y, v1 = sr.FlipY ? uv.Y : uv.W;
-        var unlit = Program(ProgramKind.Plain, Shade.Unlit);
+        var unlit = Program(ProgramKind.Plain, Shade.Unlit, viewFeatures);
         material.Shader = unlit.Shader;
         material.Maps[0].Texture = Textures.Get(sprite.Texture);
         material.Maps[0].Color = ToRl(sr.Color);
@@ -164,7 +163,7 @@ internal sealed partial class SceneRenderer
             v[k] = p - r - u; v[k + 1] = p - r + u; v[k + 2] = p + r + u; v[k + 3] = p + r - u;
             c[k] = c[k + 1] = c[k + 2] = c[k + 3] = color;
         }
-        var unlit = Program(ProgramKind.Plain, Shade.Unlit);
+        var unlit = Program(ProgramKind.Plain, Shade.Unlit, viewFeatures);
         material.Shader = unlit.Shader;
         material.Maps[0].Texture = Textures.Get(m.MainTexture ?? (particleTexture ??= MakeParticleTexture()));
         material.Maps[0].Color = ToRl(m.Color);

@@ -54,10 +54,14 @@ internal sealed partial class SceneRenderer : IWindowPainter, IRenderBackend, ID
     /// <summary>Bends skinned meshes in the vertex program where it can; off, every one is skinned on the CPU (to compare).</summary>
     public bool GpuSkinning { get; set; } = true;
 
-    /// <summary>The program for one kind of draw and shading in the view being drawn, given the view's uniforms on first use.</summary>
-    private LitProgram Program(ProgramKind kind, Shade shade)
+    /// <summary>The program that draws a material in the view being drawn.</summary>
+    private LitProgram Program(ProgramKind kind, Quorvel.Engine.Rendering.Material m) =>
+        Program(kind, LitVariants.ShadeOf(m), LitVariants.WithMaterial(viewFeatures, m));
+
+    /// <summary>The program for one kind of draw, shading and features, given the view's uniforms on first use.</summary>
+    private LitProgram Program(ProgramKind kind, Shade shade, int features)
     {
-        var program = variants.Get(kind, shade, viewFeatures);
+        var program = variants.Get(kind, shade, features);
         if (!LitVariants.IsDepth(kind) && program.View != viewNumber)
         {
             program.SetFrame(world, viewCamera!, host.Time.Time, viewShadow);

@@ -105,7 +105,7 @@ internal static partial class ShaderSources
     /// <summary>
     /// Directional light plus ambient, a cookie along the light, shadows from a depth map, and fog by distance; the
     /// cookie, shadows and fog are compiled in only where LIGHT_COOKIE, SHADOWS and FOG are defined (see <see cref="WithDefines"/>).
-    /// UNLIT leaves the light out; WATER adds to the light a moving sheen toward the water's own light, softens the surface
+    /// UNTEXTURED reads no texture (a plain colour); UNLIT leaves the light out; WATER adds to the light a moving sheen toward the water's own light, softens the surface
     /// edge-on when edge blend is on and mirrors its planar reflection (texture3, by screen position) when it has one.
     /// </summary>
     public const string LitFragment = """
@@ -162,7 +162,11 @@ internal static partial class ShaderSources
 
         void main()
         {
+        #ifdef UNTEXTURED
+            vec4 base = colDiffuse * fragColor;
+        #else
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #endif
             vec3 rgb = base.rgb;
         #ifndef UNLIT
             {
