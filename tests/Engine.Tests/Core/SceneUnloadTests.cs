@@ -54,8 +54,8 @@ public class SceneUnloadTests
         Assert.Equal(updates + 1, keeper.Updates);
         Assert.Equal([keeper.GameObject], host.Objects.All);
         Assert.Equal([keeper.GameObject], host.Objects.Roots);
-        Assert.Equal([keeper.GetComponent<Renderer>()], RenderWorld.For(host).Renderers);
-        Assert.Equal([keeper.GetComponent<Rigidbody>()], PhysicsWorld.Of(host).Bodies);
+        Assert.Equal([keeper.GetComponent<Renderer>()!], RenderWorld.For(host).Renderers);
+        Assert.Equal([keeper.GetComponent<Rigidbody>()!], PhysicsWorld.Of(host).Bodies);
         Assert.Equal(1, host.Routines.Count);
     }
 }

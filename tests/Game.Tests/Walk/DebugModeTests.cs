@@ -152,7 +152,7 @@ public sealed class DebugModeTests
         Assert.Equal(manager.ShotScale, shot.Transform.LocalScale.X, 3);
         Assert.True(Vector3.Distance(target, shot.Transform.Position) < 0.5f, $"shot at {shot.Transform.Position}, creature at {target}");
         Assert.True(host.RunUntil(() => creature.Health < health, 10), "the shot did no harm");
-        Assert.Equal(CreatureBehaviours.ToFlee == creature.behavior || CreatureBehaviours.Battle == creature.behavior, true);
+        Assert.True(creature.behavior is CreatureBehaviours.ToFlee or CreatureBehaviours.Battle, $"it {creature.behavior} instead of fleeing or fighting");
 
         // A shot that hits nothing is gone after a second.
         rig.Position += new Vector3(0f, 40f, 0f);
