@@ -74,7 +74,7 @@ internal sealed class SpeciesClipMaker
     /// <summary>
     /// Of the two Euler triples of a turn ((x, y, z) and (180 − x, y + 180, z + 180)), each taken a whole turn nearer,
     /// the one closest to the previous key: a bone turning past 90° about its own x reads back as the other triple, and
-    /// keys that jump between the two would swing the bone the long way round between them.
+    /// keys that jumped between the two would make the bone wander off its turn between them.
     /// </summary>
     private static Vector3 Nearest(Vector3 angles, Vector3 previous)
     {
