@@ -4,13 +4,19 @@ namespace Quorvel.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Bodies and contacts one body is given room for: the ground and a few neighbours in a crowd.</summary>
+    /// <summary>
+    /// Bodies and contacts one body is given room for: the ground and a few neighbours in a crowd (also the contacts of
+    /// a collider without a body, which creatures may crowd round).
+    /// </summary>
     private const int TouchingPerBody = 8;
 
     /// <summary>Contact and trigger pairs the step's tables have room for, per body.</summary>
     private const int PairsPerBody = 4;
 
-    /// <summary>Contact pairs made ahead per body: its ground, and one more (every body touching two others at once).</summary>
+    /// <summary>
+    /// Contact pairs made ahead per body: its ground, and one more (every body touching two others at once); as many
+    /// trigger pairs.
+    /// </summary>
     private const int PreparedPairsPerBody = 2;
 
     private int reservedBodies, preparedPairs;
@@ -27,7 +33,11 @@ public sealed partial class PhysicsWorld
         int prepare = count * PreparedPairsPerBody - preparedPairs;
         if (prepare > 0)
         {
-            for (int i = 0; i < prepare; i++) contactPairPool.Push(new ContactPair());
+            for (int i = 0; i < prepare; i++)
+            {
+                contactPairPool.Push(new ContactPair());
+                triggerPairPool.Push(new TriggerPair());
+            }
             JitterReserve.AddSpareContacts(World, prepare);
             preparedPairs += prepare;
         }

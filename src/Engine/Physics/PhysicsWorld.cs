@@ -163,7 +163,11 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             terrainColliders.Add(terrain);
             ReserveGround(terrain);
         }
-        else staticColliders.Add(c);
+        else
+        {
+            staticColliders.Add(c);
+            JitterReserve.ForContacts(holder, TouchingPerBody);
+        }
     }
 
     private void Register(Collider c)
@@ -220,7 +224,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         c.Holder.SetActivationState(true);
     }
 
-    private readonly List<Arbiter> arbiterScratch = new();
+    private readonly List<Arbiter> arbiterScratch = new(TouchingPerBody);
 
     /// <summary>Removes the cached contacts of a body (all, or those of one collider), so none linger.</summary>
     internal void DropContacts(JRigidBody body, Collider? only)
