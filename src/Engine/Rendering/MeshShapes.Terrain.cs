@@ -13,18 +13,52 @@ public static partial class MeshShapes
         if (columns < 2 || rows < 2) throw new ArgumentException("A height grid needs at least 2 x 2 points.");
         if (heights.Length != columns * rows) throw new ArgumentException("One height per grid point.");
         if (columns * rows > Mesh.MaxVertices) throw new ArgumentException($"A {columns} x {rows} grid is over {Mesh.MaxVertices} vertices; split it into tiles.");
-        var b = new ShapeBuilder(columns * rows, (columns - 1) * (rows - 1) * 6);
-        for (int z = 0; z < rows; z++)
-            for (int x = 0; x < columns; x++)
+        return GridPart(new HeightField(heights, columns, rows, cellX, cellZ, colors), 0, 0, columns, rows);
+    }
+
+    /// <summary>
+    /// The same surface cut into square tiles of <paramref name="tileCells"/> cells a side (narrower at the far edges),
+    /// so that each camera draws only the tiles in its view. Normals and texture coordinates come from the whole grid,
+    /// so the light shows no seams; each tile's vertices start at its own corner, which is given as its offset.
+    /// </summary>
+    public static List<(Mesh Mesh, Vector3 Offset)> HeightGridTiles(float[] heights, int columns, int rows, float cellX, float cellZ, int tileCells, Color[]? colors = null)
+    {
+        if (columns < 2 || rows < 2) throw new ArgumentException("A height grid needs at least 2 x 2 points.");
+        if (heights.Length != columns * rows) throw new ArgumentException("One height per grid point.");
+        if (tileCells < 1 || (tileCells + 1) * (tileCells + 1) > Mesh.MaxVertices) throw new ArgumentException($"Tiles of {tileCells} cells do not fit a mesh.");
+        var field = new HeightField(heights, columns, rows, cellX, cellZ, colors);
+        var tiles = new List<(Mesh, Vector3)>();
+        for (int z0 = 0; z0 < rows - 1; z0 += tileCells)
+            for (int x0 = 0; x0 < columns - 1; x0 += tileCells)
             {
-                float h(int i, int j) => heights[Math.Clamp(j, 0, rows - 1) * columns + Math.Clamp(i, 0, columns - 1)];
-                var n = Vector3.Normalize(new Vector3((h(x - 1, z) - h(x + 1, z)) / (2f * cellX), 1f, (h(x, z - 1) - h(x, z + 1)) / (2f * cellZ)));
-                b.Add(new Vector3(x * cellX, h(x, z), z * cellZ), n, new Vector2(x / (float)(columns - 1), z / (float)(rows - 1)));
+                int w = Math.Min(tileCells, columns - 1 - x0) + 1, h = Math.Min(tileCells, rows - 1 - z0) + 1;
+                tiles.Add((GridPart(field, x0, z0, w, h), new Vector3(x0 * cellX, 0f, z0 * cellZ)));
+            }
+        return tiles;
+    }
+
+    private readonly record struct HeightField(float[] Heights, int Columns, int Rows, float CellX, float CellZ, Color[]? Colors)
+    {
+        public float At(int x, int z) => Heights[Math.Clamp(z, 0, Rows - 1) * Columns + Math.Clamp(x, 0, Columns - 1)];
+    }
+
+    /// <summary>The points from (x0, z0), w by h of them, relative to the first.</summary>
+    private static Mesh GridPart(in HeightField f, int x0, int z0, int w, int h)
+    {
+        var b = new ShapeBuilder(w * h, (w - 1) * (h - 1) * 6);
+        var colours = f.Colors is null ? null : new Color[w * h];
+        for (int j = 0; j < h; j++)
+            for (int i = 0; i < w; i++)
+            {
+                int x = x0 + i, z = z0 + j;
+                var n = Vector3.Normalize(new Vector3((f.At(x - 1, z) - f.At(x + 1, z)) / (2f * f.CellX), 1f, (f.At(x, z - 1) - f.At(x, z + 1)) / (2f * f.CellZ)));
+                b.Add(new Vector3(i * f.CellX, f.At(x, z), j * f.CellZ), n, new Vector2(x / (float)(f.Columns - 1), z / (float)(f.Rows - 1)));
+                if (colours is not null) colours[j * w + i] = f.Colors![z * f.Columns + x];
             }
         // Rows run along +z, so a grid cell (x, z)-(x+1, z+1) seen from above winds clockwise as a, a+columns, a+columns+1, a+1.
-        b.GridQuads(columns, rows - 1, 0, flip: false);
+        b.GridQuads(w, h - 1, 0, flip: false);
         var mesh = b.Build("Terrain");
-        if (colors is not null) mesh.Colors = colors;
+        if (colours is not null) mesh.Colors = colours;
         return mesh;
     }
 }

@@ -13,6 +13,8 @@ public static class AppLayers
     public const int Tree = 12;
     /// <summary>What only the walk scene's minimap draws (its flat sea); the other cameras leave it out.</summary>
     public const int MapOnly = 13;
+    /// <summary>The walk scene's grass tufts: too small for the water's mirror and the minimap, which leave them out.</summary>
+    public const int Grass = 14;
 
     public static void DefineAll()
     {
@@ -22,5 +24,6 @@ public static class AppLayers
         Layers.Define(Octopus, "Octopus");
         Layers.Define(Tree, "Tree");
         Layers.Define(MapOnly, "MapOnly");
+        Layers.Define(Grass, "Grass");
     }
 }

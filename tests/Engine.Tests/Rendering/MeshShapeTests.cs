@@ -55,7 +55,34 @@ public class MeshShapeTests
         Assert.Equal(Vector3.Zero, plane.Bounds.Center); // round its origin, as the box and the sphere are
     }
 
+    /// <summary>Tiles of a height grid are the whole grid cut up: same points, normals (no lighting seams), colours and cells.</summary>
     [Fact]
+    public void HeightGridTilesAreTheWholeGridCutUpWithoutSeams()
+    {
+        const int columns = 11, rows = 8;
+        var heights = new float[columns * rows];
+        var colours = new Color[columns * rows];
+        for (int i = 0; i < heights.Length; i++) (heights[i], colours[i]) = (MathF.Sin(i * 0.7f) * 3f, new Color(i / 100f, 0f, 0f));
+        var whole = MeshShapes.HeightGrid(heights, columns, rows, 2f, 3f, colours);
+        var tiles = MeshShapes.HeightGridTiles(heights, columns, rows, 2f, 3f, tileCells: 4, colours);
+
+        Assert.Equal(3 * 2, tiles.Count);                     // 10 x 7 cells in tiles of 4: 4 + 4 + 2 by 4 + 3
+        Assert.Equal(whole.TriangleCount, tiles.Sum(t => t.Mesh.TriangleCount));
+        var points = new Dictionary<(int, int), int>();
+        for (int i = 0; i < whole.VertexCount; i++) points[((int)MathF.Round(whole.Vertices[i].X), (int)MathF.Round(whole.Vertices[i].Z))] = i;
+        foreach (var (mesh, offset) in tiles)
+            for (int i = 0; i < mesh.VertexCount; i++)
+            {
+                var p = mesh.Vertices[i] + offset;
+                int k = points[((int)MathF.Round(p.X), (int)MathF.Round(p.Z))];
+                Assert.Equal(whole.Vertices[k], p);
+                Assert.Equal(whole.Normals[k], mesh.Normals[i]);
+                Assert.Equal(whole.Uv[k], mesh.Uv[i]);
+                Assert.Equal(whole.Colors![k], mesh.Colors![i]);
+            }
+    }
+
+        [Fact]
     public void MeshesRefuseMoreThan65535VerticesAndBadIndices()
     {
         var mesh = new Mesh();

@@ -16,12 +16,16 @@ public sealed class WalkGroundTests
         {
             var root = new GameObject("World");
             var terrain = WalkWorld.BuildTerrain(root.Transform);
-            var ground = terrain.Transform.Find("Ground")!;
-            var mesh = ground.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
-            for (int i = 0; i < mesh.Vertices.Length; i += 97)
+            var tiles = terrain.Transform.Find("Ground")!.GameObject.GetComponentsInChildren<MeshRenderer>();
+            Assert.Equal(16, tiles.Length);
+            foreach (var tile in tiles)
             {
-                var at = Vector3.Transform(mesh.Vertices[i], ground.LocalToWorldMatrix);
-                Assert.Equal(terrain.SampleHeight(at) + terrain.BaseHeight, at.Y, 1);
+                var mesh = tile.Mesh!;
+                for (int i = 0; i < mesh.Vertices.Length; i += 97)
+                {
+                    var at = Vector3.Transform(mesh.Vertices[i], tile.Transform.LocalToWorldMatrix);
+                    Assert.Equal(terrain.SampleHeight(at) + terrain.BaseHeight, at.Y, 1);
+                }
             }
         });
         host.LoadScene("Ground");

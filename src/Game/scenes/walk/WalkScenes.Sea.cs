@@ -50,7 +50,8 @@ public static partial class WalkScenes
         // Open sea: the surface stays solid at a glancing view, so the far water reads as deep blue.
         sea.EdgeBlend = false;
         sea.ReflectionSize = 512;
-        sea.ReflectLayers = ~(1 << AppLayers.MapOnly);
+        // The mirror shows the islands, trees, props and creatures; grass, splashes and ripples are too small in it.
+        sea.ReflectLayers = ~((1 << AppLayers.MapOnly) | (1 << AppLayers.Grass) | (1 << Layers.TransparentFX));
         sea.Surface = surface;
         sea.DirectionalLight = sun;
         sea.Underwater = hum;

@@ -107,8 +107,8 @@ public static partial class WalkScenes
 
     /// <summary>
     /// The minimap: a camera straight down over the creature, drawing into a picture the screen shows. It draws the
-    /// land, trees, props and creatures, and the sea as a flat colour: the rolling surface and the splashes and
-    /// ripples (too small to see at the map's scale) would cost as much as the main view.
+    /// land, trees, props and creatures, and the sea as a flat colour: the rolling surface, the grass and the splashes
+    /// and ripples (too small to see at the map's scale) would cost as much as the main view.
     /// </summary>
     private static (RenderTarget, Camera) BuildMapCamera(Transform player)
     {
@@ -121,7 +121,7 @@ public static partial class WalkScenes
         camera.BackgroundColor = WalkWorld.MapSeaColor;
         camera.FarClipPlane = 400f;
         camera.Depth = -1f;
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.Water) & ~(1 << Layers.TransparentFX);
+        camera.CullingMask = Layers.Everything & ~((1 << Layers.Water) | (1 << Layers.TransparentFX) | (1 << AppLayers.Grass));
         var target = new RenderTarget(256, 256);
         camera.TargetTexture = target;
         var follow = go.AddComponent<MapCameraFollow>();

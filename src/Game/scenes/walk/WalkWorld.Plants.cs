@@ -62,7 +62,7 @@ public static partial class WalkWorld
     public static void BuildGrass(Transform parent, Terrain terrain, int seed)
     {
         var random = new Random(seed + 1);
-        var grass = new GameObject("Grass");
+        var grass = new GameObject("Grass") { Layer = AppLayers.Grass };
         grass.Transform.SetParent(parent, false);
         var material = new Material(Shader.Lit) { Name = "Grass", Color = new Color(0.42f, 0.7f, 0.3f) };
         var data = terrain.Data!;
@@ -73,7 +73,7 @@ public static partial class WalkWorld
             if (data.GetDetail(0, x, z) == 0) continue;
             var at = terrain.Position + new Vector3((x + (float)random.NextDouble()) / r * data.Size.X, 0f, (z + (float)random.NextDouble()) / r * data.Size.Z);
             at.Y = terrain.SampleHeight(at) + terrain.BaseHeight;
-            var t = new GameObject("Tuft");
+            var t = new GameObject("Tuft") { Layer = AppLayers.Grass };
             t.Transform.SetParent(grass.Transform, false);
             t.Transform.Position = at;
             t.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)random.NextDouble() * MathF.Tau);

@@ -20,6 +20,8 @@ public static partial class WalkWorld
     public const float Size = 1200f;
     public const float Floor = -210f, Height = 260f;
     public const int Resolution = 257, DrawnResolution = 129;
+    /// <summary>Cells a side of one tile of the drawn ground (16 tiles of 32 x 32).</summary>
+    public const int GroundTileCells = 32;
     public const string LandTag = "Land";
 
     public static readonly Island[] Islands =
@@ -84,9 +86,17 @@ public static partial class WalkWorld
                 heights[z * n + x] = h;
                 colours[z * n + x] = GroundColour(h + Floor, x, z);
             }
+        // In tiles, so that each camera (above all the minimap and the water's mirror) draws only the ground in its view.
         var ground = new GameObject("Ground") { Layer = AppLayers.Land };
         ground.Transform.SetParent(go.Transform, false);
-        MeshRenderer.Add(ground, MeshShapes.HeightGrid(heights, n, n, step, step, colours), new Material(Shader.Lit) { Name = "Ground" });
+        var material = new Material(Shader.Lit) { Name = "Ground" };
+        foreach (var (mesh, offset) in MeshShapes.HeightGridTiles(heights, n, n, step, step, GroundTileCells, colours))
+        {
+            var tile = new GameObject("GroundTile") { Layer = AppLayers.Land };
+            tile.Transform.SetParent(ground.Transform, false);
+            tile.Transform.LocalPosition = offset;
+            MeshRenderer.Add(tile, mesh, material);
+        }
         return terrain;
     }
 
