@@ -69,36 +69,53 @@ public sealed partial class Synth
 
     /// <summary>
     /// y[n] = pole * y[n-1] + gain * u[n], where u is the sample or (differenced) its step from the one before,
-    /// starting from rest. Four outputs at a time: lane k is the carried output times pole^(k+1) plus each input j's
+    /// starting from rest. A block at a time: lane k is the carried output times pole^(k+1) plus each input j's
     /// share gain * pole^(k-j) for j up to k, so only the carry waits on the block before.
     /// </summary>
     private static void OnePole(Span<float> span, float pole, float gain, bool differenced)
     {
-        float p2 = pole * pole, p3 = p2 * pole;
-        var carried = Vector128.Create(pole, p2, p3, p3 * pole);
-        var w0 = Vector128.Create(1f, pole, p2, p3) * gain;
-        var w1 = Vector128.Create(0f, 1f, pole, p2) * gain;
-        var w2 = Vector128.Create(0f, 0f, 1f, pole) * gain;
-        var w3 = Vector128.Create(0f, 0f, 0f, 1f) * gain;
-        float y = 0f, before = 0f;
+        Span<float> powers = stackalloc float[2 * Block];
+        powers.Clear();
+        powers[Block] = gain;
+        for (int k = Block + 1; k < 2 * Block; k++) powers[k] = powers[k - 1] * pole;
+        // Input j's shares: zero before lane j, then gain, gain * pole, ... (a window sliding along the powers).
+        var w0 = Vector256.Create<float>(powers[Block..]);
+        var w1 = Vector256.Create<float>(powers[(Block - 1)..]);
+        var w2 = Vector256.Create<float>(powers[(Block - 2)..]);
+        var w3 = Vector256.Create<float>(powers[(Block - 3)..]);
+        var w4 = Vector256.Create<float>(powers[(Block - 4)..]);
+        var w5 = Vector256.Create<float>(powers[(Block - 5)..]);
+        var w6 = Vector256.Create<float>(powers[(Block - 6)..]);
+        var w7 = Vector256.Create<float>(powers[(Block - 7)..]);
+        float power = 1f;
+        for (int k = 0; k < Block; k++) powers[k] = power *= pole;
+        var carried = Vector256.Create<float>(powers); // pole^(k+1)
+        var last = Vector256.Create(Block - 1);
+
+        var y = Vector256<float>.Zero; // the last output, in every lane
+        float before = 0f;
         ref float first = ref MemoryMarshal.GetReference(span);
         int i = 0;
-        for (; i + 4 <= span.Length; i += 4)
+        for (; i + Block <= span.Length; i += Block)
         {
             float x0 = span[i], x1 = span[i + 1], x2 = span[i + 2], x3 = span[i + 3];
-            float u0 = x0, u1 = x1, u2 = x2, u3 = x3;
-            if (differenced) { u0 -= before; u1 -= x0; u2 -= x1; u3 -= x2; before = x3; }
-            var inputs = (w0 * u0 + w1 * u1) + (w2 * u2 + w3 * u3);
+            float x4 = span[i + 4], x5 = span[i + 5], x6 = span[i + 6], x7 = span[i + 7];
+            if (differenced)
+            {
+                (x0, x1, x2, x3, x4, x5, x6, x7, before) = (x0 - before, x1 - x0, x2 - x1, x3 - x2, x4 - x3, x5 - x4, x6 - x5, x7 - x6, x7);
+            }
+            var inputs = ((w0 * x0 + w1 * x1) + (w2 * x2 + w3 * x3)) + ((w4 * x4 + w5 * x5) + (w6 * x6 + w7 * x7));
             var output = inputs + carried * y;
             output.StoreUnsafe(ref first, (nuint)i);
-            y = output[3];
+            y = Vector256.Shuffle(output, last);
         }
+        float held = y.ToScalar();
         for (; i < span.Length; i++)
         {
             float x = span[i];
-            y = pole * y + gain * (differenced ? x - before : x);
+            held = pole * held + gain * (differenced ? x - before : x);
             before = x;
-            span[i] = y;
+            span[i] = held;
         }
     }
 }
