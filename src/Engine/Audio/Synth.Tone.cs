@@ -16,10 +16,7 @@ public sealed partial class Synth
     // offsets inside the block come in closed form from the glide.
     private void Add<TWave>(Span<float> span, Glide glide, EnvelopeShape shape, float volume) where TWave : struct, IWave
     {
-        float invRate = 1f / SampleRate;
         var vol = Vector256.Create(volume);
-        var time = Lanes;
-        var step = Vector256.Create((float)Block);
         double phase = 0d;
         ref float first = ref MemoryMarshal.GetReference(span);
         for (int i = 0; i < span.Length; i += Block)
@@ -27,8 +24,7 @@ public sealed partial class Synth
             var at = Vector256.Create((float)(phase - Math.Floor(phase))) + glide.Offsets(i, out double advance);
             at -= Vector256.Floor(at);
             phase += advance;
-            var sound = TWave.At(at) * vol * shape.LevelAt(time * invRate);
-            time += step;
+            var sound = TWave.At(at) * vol * shape.LevelAt(i);
             AddBlock(span, ref first, i, sound);
         }
     }
@@ -36,10 +32,7 @@ public sealed partial class Synth
     // Noise needs no phase; its generator is serial, so each block's values are drawn one after another.
     private void AddNoise(Span<float> span, EnvelopeShape shape, float volume)
     {
-        float invRate = 1f / SampleRate;
         var vol = Vector256.Create(volume);
-        var time = Lanes;
-        var step = Vector256.Create((float)Block);
         uint state = noiseState;
         ref float first = ref MemoryMarshal.GetReference(span);
         for (int i = 0; i < span.Length; i += Block)
@@ -48,8 +41,7 @@ public sealed partial class Synth
                 ? Vector256.Create(NextNoise(ref state), NextNoise(ref state), NextNoise(ref state), NextNoise(ref state),
                     NextNoise(ref state), NextNoise(ref state), NextNoise(ref state), NextNoise(ref state))
                 : LastNoise(span.Length - i, ref state);
-            var sound = values * vol * shape.LevelAt(time * invRate);
-            time += step;
+            var sound = values * vol * shape.LevelAt(i);
             AddBlock(span, ref first, i, sound);
         }
         noiseState = state;
@@ -143,26 +135,57 @@ public sealed partial class Synth
     private readonly struct EnvelopeShape
     {
         private readonly Vector256<float> attack, attackDecay, sustain, fall, held, atRelease, invAttack, invDecay, invRelease;
+        private readonly float attackEnd, decayEnd, heldEnd, releaseScale;
+        private readonly float invRate;
 
-        public EnvelopeShape(Envelope env, float held)
+        public EnvelopeShape(Envelope env, float held, int sampleRate)
         {
-            attack = Vector256.Create(env.Attack);
-            attackDecay = Vector256.Create(env.Attack + env.Decay);
+            attackEnd = env.Attack;
+            decayEnd = env.Attack + env.Decay;
+            heldEnd = held;
+            releaseScale = 1f / MathF.Max(env.Release, 1e-6f);
+            invRate = 1f / sampleRate;
+            attack = Vector256.Create(attackEnd);
+            attackDecay = Vector256.Create(decayEnd);
             sustain = Vector256.Create(env.Sustain);
             fall = Vector256.Create(1f - env.Sustain);
             this.held = Vector256.Create(held);
             atRelease = Vector256.Create(env.LevelAt(held, held));
             invAttack = Vector256.Create(1f / MathF.Max(env.Attack, 1e-6f));
             invDecay = Vector256.Create(1f / MathF.Max(env.Decay, 1e-6f));
-            invRelease = Vector256.Create(1f / MathF.Max(env.Release, 1e-6f));
+            invRelease = Vector256.Create(releaseScale);
         }
 
-        /// <summary>The level at eight times into the note (the same as <see cref="Envelope.LevelAt"/>).</summary>
+        /// <summary>
+        /// The level at the block of samples from i into the note (as <see cref="Envelope.LevelAt"/>). A block
+        /// within one stage of the envelope works out that stage alone; one that spans two picks lane by lane.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public Vector256<float> LevelAt(Vector256<float> t)
+        public Vector256<float> LevelAt(int i)
         {
-            var decaying = Vector256<float>.One - fall * (t - attack) * invDecay;
-            var holding = Vector256.ConditionalSelect(Vector256.LessThan(t, attackDecay), decaying, sustain);
+            var t = (Vector256.Create((float)i) + Lanes) * invRate;
+            float from = i * invRate, to = (i + Block - 1) * invRate; // the first lane's time and the last's
+            if (to <= heldEnd)
+            {
+                if (from >= decayEnd) return sustain;
+                if (to < attackEnd) return t * invAttack;
+                if (from >= attackEnd && to < decayEnd) return Decaying(t);
+            }
+            else if (from > heldEnd)
+            {
+                if ((from - heldEnd) * releaseScale >= 1f) return Vector256<float>.Zero;
+                if ((to - heldEnd) * releaseScale < 1f) return Releasing(t);
+            }
+            return Spanning(t);
+        }
+
+        private Vector256<float> Decaying(Vector256<float> t) => Vector256<float>.One - fall * (t - attack) * invDecay;
+
+        private Vector256<float> Releasing(Vector256<float> t) => atRelease * (Vector256<float>.One - (t - held) * invRelease);
+
+        private Vector256<float> Spanning(Vector256<float> t)
+        {
+            var holding = Vector256.ConditionalSelect(Vector256.LessThan(t, attackDecay), Decaying(t), sustain);
             holding = Vector256.ConditionalSelect(Vector256.LessThan(t, attack), t * invAttack, holding);
             var r = (t - held) * invRelease;
             var released = Vector256.ConditionalSelect(Vector256.LessThan(r, Vector256<float>.One), atRelease * (Vector256<float>.One - r), Vector256<float>.Zero);

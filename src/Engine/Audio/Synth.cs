@@ -74,7 +74,7 @@ public sealed partial class Synth
         int last = Math.Min(buffer.Length, (int)((start + duration + env.Release) * SampleRate));
         if (last <= first) return this;
         var span = buffer.AsSpan(first, last - first);
-        var shape = new EnvelopeShape(env, duration);
+        var shape = new EnvelopeShape(env, duration, SampleRate);
         var glide = new Glide(fromHz, toHz, duration, SampleRate);
         switch (wave)
         {
