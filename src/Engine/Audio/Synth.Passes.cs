@@ -39,11 +39,11 @@ public sealed partial class Synth
     /// <summary>Adds other samples (same rate) at a time.</summary>
     public Synth Mix(ReadOnlySpan<float> other, float start = 0f, float gain = 1f)
     {
-        int at = (int)(start * SampleRate);
-        int skip = Math.Clamp(-at, 0, other.Length), to = Math.Clamp(at + other.Length, 0, buffer.Length);
-        if (at + skip >= to) return this;
-        var into = buffer.AsSpan(at + skip, to - at - skip);
-        var from = other.Slice(skip, into.Length);
+        long at = (long)(start * SampleRate); // long, so a far-off start cannot wrap round into the buffer
+        long begin = Math.Clamp(at, 0, buffer.Length), end = Math.Clamp(at + other.Length, 0, buffer.Length);
+        if (begin >= end) return this;
+        var into = buffer.AsSpan((int)begin, (int)(end - begin));
+        var from = other.Slice((int)(begin - at), into.Length);
         ref float target = ref MemoryMarshal.GetReference(into);
         ref float source = ref MemoryMarshal.GetReference(from);
         int i = 0;

@@ -40,7 +40,7 @@ public class SynthPassTests
     public void Mixing_keeps_to_the_buffer_and_normalising_finds_a_peak_in_the_last_samples()
     {
         var other = Enumerable.Range(0, 101).Select(i => i / 100f).ToArray();
-        var synth = new Synth(103f / Rate, Rate).Mix(other, -10f / Rate, 0.5f).Mix(other, 50f / Rate);
+        var synth = new Synth(103f / Rate, Rate).Mix(other, -10f / Rate, 0.5f).Mix(other, 50f / Rate).Mix(other, -1e12f).Mix(other, 1e12f);
         for (int i = 0; i < 103; i++)
         {
             float due = (i + 10 < 101 ? other[i + 10] * 0.5f : 0f) + (i >= 50 ? other[i - 50] : 0f);
