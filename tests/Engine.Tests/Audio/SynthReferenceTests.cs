@@ -2,7 +2,7 @@ using Quorvel.Engine.Audio;
 
 namespace Quorvel.Engine.Tests.Audio;
 
-/// <summary>The block-by-block tone loops against a plain sample-by-sample reference with the phase in double.</summary>
+/// <summary>The block-by-block tone loops against a plain sample-by-sample reference with the phase in double, and the noise.</summary>
 public class SynthReferenceTests
 {
     private const float Tolerance = 1e-3f;
