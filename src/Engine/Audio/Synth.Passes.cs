@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -25,6 +26,7 @@ public sealed partial class Synth
     }
 
     /// <summary>Multiplies a time range by a gain.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Gain(float gain, float start = 0f, float duration = float.PositiveInfinity)
     {
         var (from, to) = Range(start, duration);
@@ -37,6 +39,7 @@ public sealed partial class Synth
     }
 
     /// <summary>Adds other samples (same rate) at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Mix(ReadOnlySpan<float> other, float start = 0f, float gain = 1f)
     {
         long at = (long)(start * SampleRate); // long, so a far-off start cannot wrap round into the buffer
@@ -54,6 +57,7 @@ public sealed partial class Synth
     }
 
     /// <summary>Scales so the loudest sample has the given level (silence stays silent).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Normalize(float peak = 0.9f)
     {
         ref float first = ref MemoryMarshal.GetArrayDataReference(buffer);
@@ -72,6 +76,7 @@ public sealed partial class Synth
     /// starting from rest. A block at a time: lane k is the carried output times pole^(k+1) plus each input j's
     /// share gain * pole^(k-j) for j up to k, so only the carry waits on the block before.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // run once a sound, mostly at start-up: no slow first tier
     private static void OnePole(Span<float> span, float pole, float gain, bool differenced)
     {
         Span<float> powers = stackalloc float[2 * Block];

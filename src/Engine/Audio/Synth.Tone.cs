@@ -9,11 +9,12 @@ namespace Quorvel.Engine.Audio;
 public sealed partial class Synth
 {
     private const int Block = 8;
-    private static readonly Vector256<float> Lanes = Vector256.Create(0f, 1f, 2f, 3f, 4f, 5f, 6f, 7f);
+    private static Vector256<float> Lanes => Vector256.Create(0f, 1f, 2f, 3f, 4f, 5f, 6f, 7f);
 
     // One loop per waveform (the wave is a type, so its choice leaves the loop). The phase at a block's start is
     // carried in double (exact enough for any note's length) and only its fraction goes into the float lanes; the
     // offsets inside the block come in closed form from the glide.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // made once a sound, mostly at start-up: no slow first tier
     private void Add<TWave>(Span<float> span, Glide glide, EnvelopeShape shape, float volume) where TWave : struct, IWave
     {
         var vol = Vector256.Create(volume);
@@ -31,6 +32,7 @@ public sealed partial class Synth
 
     // Noise needs no phase. Eight xorshift generators run side by side, one a lane, each seeded from the synth's
     // noise state through a mixing hash, so a block's values come at once; the state moves on once a note.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddNoise(Span<float> span, EnvelopeShape shape, float volume)
     {
         var state = Vector256.Create(Seed(1), Seed(2), Seed(3), Seed(4), Seed(5), Seed(6), Seed(7), Seed(8));
@@ -79,8 +81,8 @@ public sealed partial class Synth
     /// </summary>
     private readonly struct Glide
     {
-        private static readonly Vector256<float> Counts = Vector256.Create(1f, 2f, 3f, 4f, 5f, 6f, 7f, 8f);
-        private static readonly Vector256<float> Triangular = Vector256.Create(0f, 1f, 3f, 6f, 10f, 15f, 21f, 28f); // sums of 0..k
+        private static Vector256<float> Counts => Vector256.Create(1f, 2f, 3f, 4f, 5f, 6f, 7f, 8f);
+        private static Vector256<float> Triangular => Vector256.Create(0f, 1f, 3f, 6f, 10f, 15f, 21f, 28f); // sums of 0..k
         private readonly double startHz, perSample, invRate; // double, so the carried phase stays exact
         private readonly int glideSamples;
         private readonly Vector256<float> countsPerRate, glidingOffsets, heldOffsets;
@@ -133,26 +135,21 @@ public sealed partial class Synth
     /// <summary>An envelope for a note held for a duration, with its constants worked out once.</summary>
     private readonly struct EnvelopeShape
     {
-        private readonly Vector256<float> attack, attackDecay, sustain, fall, held, atRelease, invAttack, invDecay, invRelease;
-        private readonly float attackEnd, decayEnd, heldEnd, releaseScale;
-        private readonly float invRate;
+        // Scalars, spread over the lanes where used: held as vectors they crowd the loops' registers.
+        private readonly float attack, decayEnd, sustain, fall, held, atRelease, invAttack, invDecay, invRelease, invRate;
 
         public EnvelopeShape(Envelope env, float held, int sampleRate)
         {
-            attackEnd = env.Attack;
+            attack = env.Attack;
             decayEnd = env.Attack + env.Decay;
-            heldEnd = held;
-            releaseScale = 1f / MathF.Max(env.Release, 1e-6f);
+            sustain = env.Sustain;
+            fall = 1f - env.Sustain;
+            this.held = held;
+            atRelease = env.LevelAt(held, held);
+            invAttack = 1f / MathF.Max(env.Attack, 1e-6f);
+            invDecay = 1f / MathF.Max(env.Decay, 1e-6f);
+            invRelease = 1f / MathF.Max(env.Release, 1e-6f);
             invRate = 1f / sampleRate;
-            attack = Vector256.Create(attackEnd);
-            attackDecay = Vector256.Create(decayEnd);
-            sustain = Vector256.Create(env.Sustain);
-            fall = Vector256.Create(1f - env.Sustain);
-            this.held = Vector256.Create(held);
-            atRelease = Vector256.Create(env.LevelAt(held, held));
-            invAttack = Vector256.Create(1f / MathF.Max(env.Attack, 1e-6f));
-            invDecay = Vector256.Create(1f / MathF.Max(env.Decay, 1e-6f));
-            invRelease = Vector256.Create(releaseScale);
         }
 
         /// <summary>
@@ -164,31 +161,32 @@ public sealed partial class Synth
         {
             var t = (Vector256.Create((float)i) + Lanes) * invRate;
             float from = i * invRate, to = (i + Block - 1) * invRate; // the first lane's time and the last's
-            if (to <= heldEnd)
+            if (to <= held)
             {
-                if (from >= decayEnd) return sustain;
-                if (to < attackEnd) return t * invAttack;
-                if (from >= attackEnd && to < decayEnd) return Decaying(t);
+                if (from >= decayEnd) return Vector256.Create(sustain);
+                if (to < attack) return t * invAttack;
+                if (from >= attack && to < decayEnd) return Decaying(t);
             }
-            else if (from > heldEnd)
+            else if (from > held)
             {
-                if ((from - heldEnd) * releaseScale >= 1f) return Vector256<float>.Zero;
-                if ((to - heldEnd) * releaseScale < 1f) return Releasing(t);
+                if ((from - held) * invRelease >= 1f) return Vector256<float>.Zero;
+                if ((to - held) * invRelease < 1f) return Releasing(t);
             }
             return Spanning(t);
         }
 
-        private Vector256<float> Decaying(Vector256<float> t) => Vector256<float>.One - fall * (t - attack) * invDecay;
+        private Vector256<float> Decaying(Vector256<float> t) => Vector256<float>.One - (t - Vector256.Create(attack)) * fall * invDecay;
 
-        private Vector256<float> Releasing(Vector256<float> t) => atRelease * (Vector256<float>.One - (t - held) * invRelease);
+        private Vector256<float> Releasing(Vector256<float> t) => (Vector256<float>.One - (t - Vector256.Create(held)) * invRelease) * atRelease;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)] // a call in the loop would cost the loop its registers
         private Vector256<float> Spanning(Vector256<float> t)
         {
-            var holding = Vector256.ConditionalSelect(Vector256.LessThan(t, attackDecay), Decaying(t), sustain);
-            holding = Vector256.ConditionalSelect(Vector256.LessThan(t, attack), t * invAttack, holding);
-            var r = (t - held) * invRelease;
-            var released = Vector256.ConditionalSelect(Vector256.LessThan(r, Vector256<float>.One), atRelease * (Vector256<float>.One - r), Vector256<float>.Zero);
-            return Vector256.ConditionalSelect(Vector256.GreaterThan(t, held), released, holding);
+            var holding = Vector256.ConditionalSelect(Vector256.LessThan(t, Vector256.Create(decayEnd)), Decaying(t), Vector256.Create(sustain));
+            holding = Vector256.ConditionalSelect(Vector256.LessThan(t, Vector256.Create(attack)), t * invAttack, holding);
+            var r = (t - Vector256.Create(held)) * invRelease;
+            var released = Vector256.ConditionalSelect(Vector256.LessThan(r, Vector256<float>.One), (Vector256<float>.One - r) * atRelease, Vector256<float>.Zero);
+            return Vector256.ConditionalSelect(Vector256.GreaterThan(t, Vector256.Create(held)), released, holding);
         }
     }
 }

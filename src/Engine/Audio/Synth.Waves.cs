@@ -11,7 +11,7 @@ public sealed partial class Synth
         static abstract Vector256<float> At(Vector256<float> phase);
     }
 
-    private static readonly Vector256<float> Half = Vector256.Create(0.5f);
+    private static Vector256<float> Half => Vector256.Create(0.5f);
 
     private struct SineWave : IWave
     {
