@@ -84,7 +84,7 @@ using (host)
     else RunHeadless((HeadlessHost)host, frames);
     if (tour is { Failed: true } || tour is { Finished: false })
     {
-        Console.Error.WriteLine($"Quorvel: the tour did not finish: {(tour.Failed ? tour.FailReason : "stopped early")}");
+        Console.Error.WriteLine($"Quorvel: the tour did not finish: {(tour.Failed ? tour.FailReason : "stopped early")} (seed {hostOptions.Seed})");
         return ExitComponentThrew;
     }
     if (monkey is not null)

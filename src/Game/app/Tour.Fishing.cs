@@ -14,6 +14,9 @@ public sealed partial class Tour
         FishingScenes.Home + "-Curtain", FishingScenes.RodRound, FishingScenes.RodRound + "-Pause", FishingScenes.RodRound + "-Catch",
     ];
 
+    /// <summary>The round opened on the broken-tool pop-up, photographed only when the rod was worn out before.</summary>
+    public const string BrokenRodShot = FishingScenes.RodRound + "-BrokenTool";
+
     /// <summary>Waits until the fishing screen's blocker lets touches through again (it blocks while pop-ups and the curtain move).</summary>
     private IEnumerator Unblocked()
     {
@@ -37,6 +40,21 @@ public sealed partial class Tour
         else round.Cast(new System.Numerics.Vector2(at.X, at.Y));
         yield return null;
         yield return null;
+    }
+
+    /// <summary>
+    /// A rod worn out by earlier rounds (a data folder played before) opens the round on the broken-tool pop-up and
+    /// keeps it paused: the child buys a new rod when the coins reach, else watches the video, and play goes on.
+    /// </summary>
+    private IEnumerator MendTheRod()
+    {
+        Shoot(BrokenRodShot);
+        yield return null;
+        yield return null;
+        if (GameData.TotalCoins >= GameData.BrokenItemPriceFishingRod) yield return Press("BuyButton", () => Gameplay.Instance?.ButtonBuyClicked());
+        else yield return Press("WatchVideoButton", () => Gameplay.Instance?.ButtonWatchVideoClicked());
+        yield return Until("the rod mended", () => MenuManager.activeMenu.Length == 0 && !Gameplay.bPause);
+        yield return Unblocked();
     }
 
     /// <summary>The fishing game: splash, home with its daily reward, shop and catalogue, a round through the curtain, back to the app.</summary>
@@ -87,6 +105,7 @@ public sealed partial class Tour
         Shoot(FishingScenes.Home + "-Curtain");
         yield return Arrive(FishingScenes.RodRound);
         yield return Unblocked();
+        if (MenuManager.activeMenu == Gameplay.BrokenItemPopUp) yield return MendTheRod();
         yield return Press("PauseButton", () => Gameplay.Instance?.ButtonPauseClicked());
         yield return Settle(1f);
         Shoot(FishingScenes.RodRound + "-Pause");

@@ -1,3 +1,5 @@
+using Brenquist;
+using Quorvel.Engine.Storage;
 using Quorvel.Game.App;
 using Quorvel.Game.Scenes;
 
@@ -23,5 +25,25 @@ public class TourTests
         Assert.Contains("Advert", tour.Screens);
         Assert.True(host.QuitRequested);
         Assert.Equal(SceneNames.Home, host.Scenes.ActiveSceneName);
+    }
+
+    /// <summary>A data folder played before: its rod worn out, the round opens on the broken-tool pop-up and stays
+    /// paused until the rod is bought again (coins enough) or paid for by the video (too few).</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(500)]
+    public void ARodWornOutBeforeIsMendedAndTheRoadGoesOn(int coins)
+    {
+        using var host = GameTestHost.Create(frameTime: 1f / 30f);
+        Prefs.SetInt(GameData.BrokenItemsKey, GameData.FullTool * 10);
+        PlayerPrefsKey.SetGameCoins(coins);
+        host.LoadScene(SceneNames.Start);
+        var tour = Tour.Begin(host);
+        Assert.True(host.RunUntil(() => tour.Finished, 30 * 240));
+        Assert.False(tour.Failed, tour.FailReason);
+        var screens = tour.Screens.Where(s => s != "Advert").ToList();
+        Assert.Equal(screens.IndexOf(FishingScenes.RodRound) + 1, screens.IndexOf(Tour.BrokenRodShot));
+        Assert.Equal(GameData.FullTool * 10 + GameData.FullTool, Prefs.GetInt(GameData.BrokenItemsKey, 0));
+        Assert.Equal(0, host.ExceptionCount);
     }
 }
