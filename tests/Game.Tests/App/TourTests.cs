@@ -13,11 +13,7 @@ public class TourTests
     public void TheTourTravelsTheWholeRoadHeadless(string edition)
     {
         using var host = GameTestHost.Create(Edition.Find(edition), frameTime: 1f / 30f);
-        host.LoadScene(SceneNames.Start);
-        var tour = Tour.Begin(host);
-        Assert.True(host.RunUntil(() => tour.Finished, 30 * 240));
-        Assert.False(tour.Failed, tour.FailReason);
-        Assert.Equal(0, host.ExceptionCount);
+        var tour = Travel(host);
         string[] road = ["StartScene", "StartLoadingScene", "GameScene-Guide", "GameScene", "GameScene-Snapshot", "GameScene-MoreApps",
             "LoadingScene", "WalkScene", "WalkScene-Swim", "WalkScene-Dash", "DressScene", "Games", "Games-MoreGames", "Games-MoreGamesPane", Tour.MiniGameStops[0].Scene,
             .. Tour.FishingShots, .. Tour.MiniGameStops.Skip(1).Select(s => s.Scene)];
@@ -37,13 +33,19 @@ public class TourTests
         using var host = GameTestHost.Create(frameTime: 1f / 30f);
         Prefs.SetInt(GameData.BrokenItemsKey, GameData.FullTool * 10);
         PlayerPrefsKey.SetGameCoins(coins);
+        var screens = Travel(host).Screens.Where(s => s != "Advert").ToList();
+        Assert.Equal(screens.IndexOf(FishingScenes.RodRound) + 1, screens.IndexOf(Tour.BrokenRodShot));
+        Assert.Equal(GameData.FullTool * 10 + GameData.FullTool, Prefs.GetInt(GameData.BrokenItemsKey, 0));
+    }
+
+    /// <summary>The whole tour from the first scene, which must finish without failing or a component throwing.</summary>
+    private static Tour Travel(Quorvel.Engine.Hosting.HeadlessHost host)
+    {
         host.LoadScene(SceneNames.Start);
         var tour = Tour.Begin(host);
         Assert.True(host.RunUntil(() => tour.Finished, 30 * 240));
         Assert.False(tour.Failed, tour.FailReason);
-        var screens = tour.Screens.Where(s => s != "Advert").ToList();
-        Assert.Equal(screens.IndexOf(FishingScenes.RodRound) + 1, screens.IndexOf(Tour.BrokenRodShot));
-        Assert.Equal(GameData.FullTool * 10 + GameData.FullTool, Prefs.GetInt(GameData.BrokenItemsKey, 0));
         Assert.Equal(0, host.ExceptionCount);
+        return tour;
     }
 }
