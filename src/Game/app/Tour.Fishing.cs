@@ -48,9 +48,7 @@ public sealed partial class Tour
     /// </summary>
     private IEnumerator MendTheRod()
     {
-        Shoot(BrokenRodShot);
-        yield return null;
-        yield return null;
+        yield return Snap(BrokenRodShot);
         if (GameData.TotalCoins >= GameData.BrokenItemPriceFishingRod) yield return Press("BuyButton", () => Gameplay.Instance?.ButtonBuyClicked());
         else yield return Press("WatchVideoButton", () => Gameplay.Instance?.ButtonWatchVideoClicked());
         yield return Until("the rod mended", () => MenuManager.activeMenu.Length == 0 && !Gameplay.bPause);
