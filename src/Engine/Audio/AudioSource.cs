@@ -14,7 +14,8 @@ public sealed partial class AudioSource : Behaviour
     internal double Position;
     internal bool Playing, PausedFlag;
     internal float DelaySeconds;
-    internal readonly List<OneShotVoice> OneShots = new(2);
+    // Room for a few at once (a creature's footfalls overlap), so playing them does not grow the list in play.
+    internal readonly List<OneShotVoice> OneShots = new(8);
 
     public AudioClip? Clip { get; set; }
 
