@@ -26,10 +26,14 @@ internal sealed class SpeciesClipMaker
     public AnimationClip Clip { get; }
     public float Length { get; }
 
-    /// <summary>Turns a bone by model-axis degrees (x about right: positive dips forward; y about up: positive turns right; z about forward).</summary>
-    public SpeciesClipMaker Turn(int bone, Func<float, Vector3> degrees)
+    /// <summary>
+    /// Turns a bone by model-axis degrees (x about right: positive dips forward; y about up: positive turns right; z
+    /// about forward), keyed <paramref name="keys"/> times over the clip (the clip's own count by default).
+    /// </summary>
+    public SpeciesClipMaker Turn(int bone, Func<float, Vector3> degrees, int keys = 0)
     {
         if (bone < 0) return this;
+        if (keys <= 0) keys = this.keys;
         var b = skeleton.Bones[bone];
         var inverse = Quaternion.Inverse(b.Frame);
         var points = new (float, float)[3][];
@@ -52,8 +56,9 @@ internal sealed class SpeciesClipMaker
     }
 
     /// <summary>Moves the root bone up and down (metres at scale 1) and forward or back by a little sway, never away.</summary>
-    public SpeciesClipMaker Bob(Func<float, Vector3> offset)
+    public SpeciesClipMaker Bob(Func<float, Vector3> offset, int keys = 0)
     {
+        if (keys <= 0) keys = this.keys;
         var root = skeleton.Bones[skeleton.Root];
         var parts = new (float, float)[3][];
         for (int c = 0; c < 3; c++) parts[c] = new (float, float)[keys + 1];

@@ -19,7 +19,7 @@ public static partial class SpeciesClips
         bool side = state.StartsWith("Strafe", StringComparison.Ordinal);
         float sideSign = state.EndsWith('+') ? -1f : 1f;
         var stride = SpeciesStride.For(s, walk);
-        var m = new SpeciesClipMaker(s, state, stride.Cycle, true, GaitKeys);
+        var m = new SpeciesClipMaker(s, state, stride.Cycle, true);
         var steps = walk ? row.WalkSteps : row.RunSteps;
         float c1 = steps[0] / 15f, c2 = steps[1] / 15f;
         float amplitude = walk ? 22f : 32f, knee = walk ? 35f : 60f;
@@ -39,9 +39,9 @@ public static partial class SpeciesClips
             Func<float, float> phase = back ? u => Frac(contact + duty - u) : u => Frac(u - contact);
             if (side)
             {
-                m.Turn(limb.Bones[0], u => V(0f, 0f, HipSwing(phase(u), duty) * amplitude * 0.6f * sideSign));
-                m.Turn(limb.Bones[1], u => V(Lift(phase(u), duty) * knee, 0f, 0f));
-                m.Turn(limb.Bones[2], u => V(-Lift(phase(u), duty) * knee * (hind ? 0.8f : 0.5f), 0f, 0f));
+                m.Turn(limb.Bones[0], u => V(0f, 0f, HipSwing(phase(u), duty) * amplitude * 0.6f * sideSign), GaitKeys);
+                m.Turn(limb.Bones[1], u => V(Lift(phase(u), duty) * knee, 0f, 0f), GaitKeys);
+                m.Turn(limb.Bones[2], u => V(-Lift(phase(u), duty) * knee * (hind ? 0.8f : 0.5f), 0f, 0f), GaitKeys);
             }
             else if (row.Plan == BodyPlan.Sprawler) Sprawl(m, s, limb, phase, path, mirror, knee);
             else upright.Add((PlanarLeg.Of(s, limb), limb, phase, path));
@@ -49,20 +49,23 @@ public static partial class SpeciesClips
         // The body sinks only as far as its legs need to reach their feet: lowest as they spread, highest over a straight
         // leg. Sideways steps and the splayed sprawlers bob a little instead.
         float sway = HipHeight(s) * (walk ? 0.02f : 0.05f);
-        Func<float, float> bob = upright.Count == 0
-            ? u => -sway * (0.5f + 0.5f * MathF.Cos(MathF.Tau * 2f * (u - c1)))
-            : u =>
+        var bob = new float[GaitKeys + 1];
+        for (int i = 0; i <= GaitKeys; i++)
+        {
+            float u = i / (float)GaitKeys, sink = 0f;
+            if (upright.Count == 0) bob[i] = -sway * (0.5f + 0.5f * MathF.Cos(MathF.Tau * 2f * (u - c1)));
+            else
             {
-                float sink = 0f;
                 foreach (var (leg, _, phase, path) in upright)
                 {
                     var (along, up) = path.At(phase(u));
                     sink = MathF.Max(sink, leg.Sink(up, along));
                 }
-                return -MathF.Min(sink, stride.Drop);
-            };
+                bob[i] = -MathF.Min(sink, stride.Drop);
+            }
+        }
         foreach (var (leg, limb, phase, path) in upright) Stride(m, leg, limb, phase, path, bob);
-        m.Bob(u => V(0f, bob(u), 0f));
+        m.Bob(u => V(0f, bob[GaitKey(u)], 0f), GaitKeys);
         float tail = walk ? 4f : 7f;
         ChainWave(m, s.Tail, (u, i) => CarriesLegs(s, s.Tail[i]) ? Vector3.Zero : V(0f, tail * SpeciesClipMaker.Wave(u, -c1 - i * 0.06f), 0f));
         bool attack = state.Contains("Atk", StringComparison.Ordinal);
@@ -72,21 +75,27 @@ public static partial class SpeciesClips
         return m;
     }
 
-    /// <summary>Keys per gait cycle: enough that the planted foot's straight path survives the curves' smoothing.</summary>
+    /// <summary>
+    /// Keys per gait cycle of the legs and the hips' sink: enough that the planted foot's straight path survives the
+    /// curves' smoothing. The tail, neck and jaw swing gently and keep the clip's own, fewer keys.
+    /// </summary>
     private const int GaitKeys = 48;
 
-    /// <summary>An upright leg: hip and knee turned so the sole follows its path, the foot kept level at its rest angle.</summary>
-    private static void Stride(SpeciesClipMaker m, PlanarLeg leg, SpeciesLimb limb, Func<float, float> phase, Footpath path, Func<float, float> bob)
+    /// <summary>The key of a gait's leg curves at a point of the cycle.</summary>
+    private static int GaitKey(float u) => Math.Clamp((int)MathF.Round(u * GaitKeys), 0, GaitKeys);
+
+    /// <summary>An upright leg: hip and knee turned so the sole follows its path, the foot kept level at its rest angle; solved once a key.</summary>
+    private static void Stride(SpeciesClipMaker m, PlanarLeg leg, SpeciesLimb limb, Func<float, float> phase, Footpath path, float[] bob)
     {
-        (float Hip, float Knee, float Ankle) At(float u)
+        var turns = new (float Hip, float Knee)[GaitKeys + 1];
+        for (int i = 0; i < turns.Length; i++)
         {
-            var (along, up) = path.At(phase(u));
-            var (h, k) = leg.Reaching(up, along, -bob(u));
-            return (h, k, -(h + k));
+            var (along, up) = path.At(phase(i / (float)GaitKeys));
+            turns[i] = leg.Reaching(up, along, -bob[i]);
         }
-        m.Turn(limb.Bones[0], u => V(At(u).Hip, 0f, 0f));
-        m.Turn(limb.Bones[1], u => V(At(u).Knee, 0f, 0f));
-        m.Turn(limb.Bones[2], u => V(At(u).Ankle, 0f, 0f));
+        m.Turn(limb.Bones[0], u => V(turns[GaitKey(u)].Hip, 0f, 0f), GaitKeys);
+        m.Turn(limb.Bones[1], u => V(turns[GaitKey(u)].Knee, 0f, 0f), GaitKeys);
+        m.Turn(limb.Bones[2], u => V(-(turns[GaitKey(u)].Hip + turns[GaitKey(u)].Knee), 0f, 0f), GaitKeys);
     }
 
     /// <summary>A sprawling leg: the hip turns about the vertical so the splayed foot slides its arc's chord back as the body moves; the knee lifts it in the swing.</summary>
@@ -101,8 +110,8 @@ public static partial class SpeciesClips
             float along = path.At(phase(u)).Along;
             float a = rest - MathF.Asin(Math.Clamp((ahead + along) / radius, -0.95f, 0.95f));
             return V(0f, a * 180f / MathF.PI * mirror, 0f);
-        });
-        m.Turn(limb.Bones[1], u => V(0f, 0f, -Lift(phase(u), path.Duty) * knee * 0.6f * mirror));
+        }, GaitKeys);
+        m.Turn(limb.Bones[1], u => V(0f, 0f, -Lift(phase(u), path.Duty) * knee * 0.6f * mirror), GaitKeys);
     }
 
     /// <summary>Whether a bone of a chain carries legs below it (the large two-legged bodies' hips hang from their first tail bones).</summary>
