@@ -30,38 +30,32 @@ public sealed partial class Synth
         }
     }
 
-    // Noise needs no phase. Eight xorshift generators run side by side, one a lane, each seeded from the synth's
-    // noise state through a mixing hash, so a block's values come at once; the state moves on once a note.
+    // Noise needs no phase; its generator is serial, so each block's values are drawn one after another (the same
+    // values as ever, so every sound keeps its own noise and level).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddNoise(Span<float> span, EnvelopeShape shape, float volume)
     {
-        var state = Vector256.Create(Seed(1), Seed(2), Seed(3), Seed(4), Seed(5), Seed(6), Seed(7), Seed(8));
-        noiseState = Seed(Block + 1);
-        var scale = Vector256.Create(2f / (1 << 24));
         var vol = Vector256.Create(volume);
+        uint state = noiseState;
         ref float first = ref MemoryMarshal.GetReference(span);
         for (int i = 0; i < span.Length; i += Block)
         {
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            // The top 24 bits as a whole number, exact in a float, spread over -1 to 1.
-            var values = Vector256.ConvertToSingle((state >> 8).AsInt32()) * scale - Vector256<float>.One;
+            var values = i + Block <= span.Length
+                ? Vector256.Create(NextNoise(ref state), NextNoise(ref state), NextNoise(ref state), NextNoise(ref state),
+                    NextNoise(ref state), NextNoise(ref state), NextNoise(ref state), NextNoise(ref state))
+                : LastNoise(span.Length - i, ref state);
             var sound = values * vol * shape.LevelAt(i);
             AddBlock(span, ref first, i, sound);
         }
+        noiseState = state;
     }
 
-    // A well-mixed non-zero state from the synth's noise state and a lane (a xorshift stuck at zero stays there).
-    private uint Seed(uint lane)
+    // A short last block draws only the values it plays, so the next note's noise goes on from the right place.
+    private static Vector256<float> LastNoise(int count, ref uint state)
     {
-        uint h = noiseState + lane * 0x9E3779B9u;
-        h ^= h >> 16;
-        h *= 0x85EBCA6Bu;
-        h ^= h >> 13;
-        h *= 0xC2B2AE35u;
-        h ^= h >> 16;
-        return h == 0 ? 1u : h;
+        var values = Vector256<float>.Zero;
+        for (int k = 0; k < count; k++) values = values.WithElement(k, NextNoise(ref state));
+        return values;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -73,6 +67,14 @@ public sealed partial class Synth
             return;
         }
         for (int k = 0; i + k < span.Length; k++) span[i + k] += sound.GetElement(k);
+    }
+
+    private static float NextNoise(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state / (float)uint.MaxValue * 2f - 1f;
     }
 
     /// <summary>

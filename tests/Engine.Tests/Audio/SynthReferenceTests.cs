@@ -58,30 +58,26 @@ public class SynthReferenceTests
     }
 
     [Fact]
-    public void Noise_is_white_and_each_note_of_it_new()
+    public void Noise_draws_one_value_a_sample_so_notes_of_odd_lengths_go_on_from_each_other()
     {
-        var flat = new Envelope(0f, 0f, 1f, 0f);
-        var synth = new Synth(2f, 8000, seed: 9).Noise(0f, 1f, 1f, flat).Noise(1f, 0.5003f, 1f, flat);
-        var first = synth.Samples[..8000].ToArray();
-        var second = synth.Samples.Slice(8000, 4002).ToArray();
+        const int rate = 8000;
+        var env = Envelopes[3];
+        var synth = new Synth(0.6f, rate, seed: 9).Noise(0f, 0.1013f, 0.5f, env).Noise(0.33f, 0.0507f, 0.4f, env);
 
-        // Uniform over -1 to 1: mean 0, mean square 1/3; no lag (the generators run side by side, eight lanes
-        // apart) echoes another, which would be heard as a tone.
-        Assert.InRange(first.Average(), -0.02, 0.02);
-        Assert.InRange(first.Average(s => s * s), 0.32, 0.35);
-        Assert.InRange(first.Min(), -1f, -0.99f);
-        Assert.InRange(first.Max(), 0.99f, 1f);
-        for (int lag = 1; lag <= 24; lag++)
+        uint state = 9;
+        var expected = new float[synth.Samples.Length];
+        foreach (var (start, duration, volume) in new[] { (0f, 0.1013f, 0.5f), (0.33f, 0.0507f, 0.4f) })
         {
-            double sum = 0;
-            for (int i = lag; i < first.Length; i++) sum += first[i] * first[i - lag];
-            Assert.InRange(sum / (first.Length - lag) * 3, -0.05, 0.05);
+            int first = (int)(start * rate), last = (int)((start + duration + env.Release) * rate);
+            for (int i = first; i < last; i++)
+            {
+                state ^= state << 13;
+                state ^= state >> 17;
+                state ^= state << 5;
+                expected[i] += (state / (float)uint.MaxValue * 2f - 1f) * volume * env.LevelAt((i - first) / (float)rate, duration);
+            }
         }
-
-        Assert.NotEqual(first[..4002], second); // the second note goes on to new values
-        Assert.All(synth.Samples[12002..].ToArray(), s => Assert.Equal(0f, s));
-        Assert.Equal(synth.Samples.ToArray(), new Synth(2f, 8000, seed: 9).Noise(0f, 1f, 1f, flat).Noise(1f, 0.5003f, 1f, flat).Samples.ToArray());
-        Assert.NotEqual(first, new Synth(1f, 8000, seed: 10).Noise(0f, 1f, 1f, flat).Samples.ToArray());
+        for (int i = 0; i < expected.Length; i++) Assert.True(MathF.Abs(expected[i] - synth.Samples[i]) < 1e-6f, $"sample {i}");
     }
 
     [Fact]
