@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Quorvel.Engine.Animation;
 using Quorvel.Game.Creature.Rigs;
@@ -15,18 +16,22 @@ public enum MotionFamily { Rest, Call, Walk, Run, Eat, Lie, Attack, Rear, Die, R
 /// </summary>
 public static partial class SpeciesClips
 {
-    private static readonly Dictionary<string, IReadOnlyDictionary<string, AnimationClip>> cache = new();
+    // Each species' clips are made once, by the first to ask; different species may be made at once.
+    private static readonly ConcurrentDictionary<string, Lazy<IReadOnlyDictionary<string, AnimationClip>>> cache = new();
 
-    public static IReadOnlyDictionary<string, AnimationClip> For(SpeciesSkeleton skeleton)
+    public static IReadOnlyDictionary<string, AnimationClip> For(SpeciesSkeleton skeleton) =>
+        cache.GetOrAdd(skeleton.Row.Prefix, _ => new Lazy<IReadOnlyDictionary<string, AnimationClip>>(() => MakeAll(skeleton))).Value;
+
+    /// <summary>Makes the clips of every given species side by side on the worker threads, ahead of a scene that uses them all.</summary>
+    public static void Prepare(IEnumerable<SpeciesRow> rows) =>
+        Parallel.ForEach(rows, row => For(SpeciesSkeleton.For(row)));
+
+    private static IReadOnlyDictionary<string, AnimationClip> MakeAll(SpeciesSkeleton skeleton)
     {
-        lock (cache)
-        {
-            if (cache.TryGetValue(skeleton.Row.Prefix, out var made)) return made;
-            var clips = new Dictionary<string, AnimationClip>();
-            foreach (var state in skeleton.Row.States) clips[state] = Make(skeleton, state);
-            KeepEveryBone(skeleton, clips[skeleton.Row.States[0]], clips.Values);
-            return cache[skeleton.Row.Prefix] = clips;
-        }
+        var clips = new Dictionary<string, AnimationClip>();
+        foreach (var state in skeleton.Row.States) clips[state] = Make(skeleton, state);
+        KeepEveryBone(skeleton, clips[skeleton.Row.States[0]], clips.Values);
+        return clips;
     }
 
     /// <summary>Which family a state's clip comes from.</summary>

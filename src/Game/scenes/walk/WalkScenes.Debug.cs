@@ -29,6 +29,7 @@ public static partial class WalkScenes
     /// </summary>
     public static void BuildWalkDebug(SceneContext scene)
     {
+        SpeciesClips.Prepare(SpeciesTable.All);
         var (world, sun) = BuildIslands();
         var camera = BuildCamera();
         var spawner = new GameObject("RandomDino").AddComponent<RandomDino>();

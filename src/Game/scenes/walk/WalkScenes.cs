@@ -7,6 +7,7 @@ using Quorvel.Engine.UI;
 using Quorvel.Game.App;
 using Quorvel.Game.Art.Creatures;
 using Quorvel.Game.Creature;
+using Quorvel.Game.Creature.Rigs;
 using Quorvel.Game.Scenes.App;
 using Quorvel.Game.Scenes.Walk;
 
@@ -29,6 +30,7 @@ public static partial class WalkScenes
 
     public static void BuildWalk(SceneContext scene)
     {
+        SpeciesClips.Prepare(SpeciesTable.All);   // every species lives here: their clips made side by side first
         var (world, sun) = BuildIslands();
         var camera = BuildCamera();
         var screen = new GameObject("UIWalkScene").AddComponent<UIWalkScene>();
