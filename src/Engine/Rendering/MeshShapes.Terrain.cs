@@ -10,8 +10,7 @@ public static partial class MeshShapes
     /// </summary>
     public static Mesh HeightGrid(float[] heights, int columns, int rows, float cellX, float cellZ, Color[]? colors = null)
     {
-        if (columns < 2 || rows < 2) throw new ArgumentException("A height grid needs at least 2 x 2 points.");
-        if (heights.Length != columns * rows) throw new ArgumentException("One height per grid point.");
+        CheckGrid(heights, columns, rows);
         if (columns * rows > Mesh.MaxVertices) throw new ArgumentException($"A {columns} x {rows} grid is over {Mesh.MaxVertices} vertices; split it into tiles.");
         return GridPart(new HeightField(heights, columns, rows, cellX, cellZ, colors), 0, 0, columns, rows);
     }
@@ -23,8 +22,7 @@ public static partial class MeshShapes
     /// </summary>
     public static List<(Mesh Mesh, Vector3 Offset)> HeightGridTiles(float[] heights, int columns, int rows, float cellX, float cellZ, int tileCells, Color[]? colors = null)
     {
-        if (columns < 2 || rows < 2) throw new ArgumentException("A height grid needs at least 2 x 2 points.");
-        if (heights.Length != columns * rows) throw new ArgumentException("One height per grid point.");
+        CheckGrid(heights, columns, rows);
         if (tileCells < 1 || (tileCells + 1) * (tileCells + 1) > Mesh.MaxVertices) throw new ArgumentException($"Tiles of {tileCells} cells do not fit a mesh.");
         var field = new HeightField(heights, columns, rows, cellX, cellZ, colors);
         var tiles = new List<(Mesh, Vector3)>();
@@ -35,6 +33,12 @@ public static partial class MeshShapes
                 tiles.Add((GridPart(field, x0, z0, w, h), new Vector3(x0 * cellX, 0f, z0 * cellZ)));
             }
         return tiles;
+    }
+
+    private static void CheckGrid(float[] heights, int columns, int rows)
+    {
+        if (columns < 2 || rows < 2) throw new ArgumentException("A height grid needs at least 2 x 2 points.");
+        if (heights.Length != columns * rows) throw new ArgumentException("One height per grid point.");
     }
 
     private readonly record struct HeightField(float[] Heights, int Columns, int Rows, float CellX, float CellZ, Color[]? Colors)

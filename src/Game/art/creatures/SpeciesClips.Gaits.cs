@@ -87,15 +87,16 @@ public static partial class SpeciesClips
     /// <summary>An upright leg: hip and knee turned so the sole follows its path, the foot kept level at its rest angle; solved once a key.</summary>
     private static void Stride(SpeciesClipMaker m, PlanarLeg leg, SpeciesLimb limb, Func<float, float> phase, Footpath path, float[] bob)
     {
-        var turns = new (float Hip, float Knee)[GaitKeys + 1];
+        var turns = new (float Hip, float Knee, float Ankle)[GaitKeys + 1];
         for (int i = 0; i < turns.Length; i++)
         {
             var (along, up) = path.At(phase(i / (float)GaitKeys));
-            turns[i] = leg.Reaching(up, along, -bob[i]);
+            var (hip, knee) = leg.Reaching(up, along, -bob[i]);
+            turns[i] = (hip, knee, -(hip + knee));
         }
         m.Turn(limb.Bones[0], u => V(turns[GaitKey(u)].Hip, 0f, 0f), GaitKeys);
         m.Turn(limb.Bones[1], u => V(turns[GaitKey(u)].Knee, 0f, 0f), GaitKeys);
-        m.Turn(limb.Bones[2], u => V(-(turns[GaitKey(u)].Hip + turns[GaitKey(u)].Knee), 0f, 0f), GaitKeys);
+        m.Turn(limb.Bones[2], u => V(turns[GaitKey(u)].Ankle, 0f, 0f), GaitKeys);
     }
 
     /// <summary>A sprawling leg: the hip turns about the vertical so the splayed foot slides its arc's chord back as the body moves; the knee lifts it in the swing.</summary>
